@@ -1,0 +1,34 @@
+using RunwayDays.Platform.Resources;
+using RunwayDays.Platform.Save;
+using RunwayDays.Platform.Services;
+
+namespace RunwayDays.Game.Core.Boot;
+
+/// <summary>How a run of the game is started: where its save lives and which outside facilities it gets.</summary>
+public sealed record BootOptions
+{
+    /// <summary>The save file; null means the default one in the user's data folder.</summary>
+    public string? SavePath { get; init; }
+
+    /// <summary>A save backend to use instead of a file (tests keep one in memory across relaunches).</summary>
+    public ISaveBackend? SaveBackend { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Start of a wall clock that moves only with the frames stepped; null is the system clock.</summary>
+    public DateTime? Clock { get; init; }
+
+    public bool Dev { get; init; }
+
+    public IAudioOut? AudioDevice { get; init; }
+
+    public IBrowser? Browser { get; init; }
+
+    public ITextResources? Tables { get; init; }
+
+    public Action<string>? LogEcho { get; init; }
+
+    /// <summary>The default save: the user's data folder, RunwayDays/save.db.</summary>
+    public static string DefaultSavePath() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "RunwayDays", "save.db");
+}

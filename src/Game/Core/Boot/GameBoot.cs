@@ -1,0 +1,62 @@
+using RunwayDays.Platform.Resources;
+using RunwayDays.Platform.Save;
+using RunwayDays.Platform.Screens;
+using RunwayDays.Platform.Services;
+using RunwayDays.Platform.Tables;
+
+namespace RunwayDays.Game.Core.Boot;
+
+/// <summary>Starts a run of the game at its title screen.</summary>
+public static class GameBoot
+{
+    private static readonly Lazy<ScreenCatalog> Screens = new(() => ScreenCatalog.FromAssemblies(typeof(GameBoot).Assembly));
+
+    /// <summary>Every screen of the game.</summary>
+    public static ScreenCatalog Catalog => Screens.Value;
+
+    /// <summary>
+    /// Opens the save and the tables and shows the title screen. A save that is not readable is kept
+    /// aside and a new game starts, with a notice on the title; a save in use by another copy of the
+    /// game throws <see cref="SaveInUseException"/> before anything is changed.
+    /// </summary>
+    public static GameApp Launch(BootOptions options)
+    {
+        string? notice = null;
+        ISaveBackend backend;
+        if (options.SaveBackend is { } given)
+        {
+            backend = given;
+        }
+        else
+        {
+            var sqlite = SqliteSaveBackend.Open(options.SavePath ?? BootOptions.DefaultSavePath());
+            if (sqlite.MovedAsideTo is { } aside)
+            {
+                notice = "저장 데이터가 손상되어 읽을 수 없었어요.\n새 게임으로 시작합니다.\n예전 파일은 지우지 않고 보관했어요:\n" + Path.GetFileName(aside);
+            }
+
+            backend = sqlite;
+        }
+
+        var services = new GameServices
+        {
+            Save = new SaveStore(backend),
+            Tables = new CsvTableReader(options.Tables ?? new FileTextResources(ContentLocator.FindRoot())),
+            Audio = new AudioTap(options.AudioDevice),
+            Clock = options.Clock is { } start ? new ManualClock(start) : new SystemClock(),
+            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Browser = options.Browser ?? new RecordingBrowser(),
+            Log = new MemoryLog(options.LogEcho),
+            DevMode = options.Dev,
+            StartupNotice = notice,
+        };
+        var app = new GameApp(services, Catalog);
+        if (notice is not null)
+        {
+            services.Log.Write("save: unreadable file moved aside");
+        }
+
+        app.Start(ScreenNames.Title);
+        return app;
+    }
+}

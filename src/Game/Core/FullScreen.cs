@@ -1,0 +1,37 @@
+using RunwayDays.Platform.Screens;
+using RunwayDays.Platform.Ui;
+
+namespace RunwayDays.Game.Core;
+
+/// <summary>The closet's full-screen view: hides the closet's panels and buttons so only the avatar shows.</summary>
+public sealed class FullScreen : GameController
+{
+    private Element closetUIGroup = null!;
+    private Element btnKeepMyDress = null!;
+    private Element btnFullScreen = null!;
+    private Element btnBackToHome = null!;
+    private Element btnCloseFullScreen = null!;
+
+    protected override void Create() => btnCloseFullScreen.Hide();
+
+    [Op]
+    public void ShowFullScreen()
+    {
+        ClickSound();
+        closetUIGroup.Hide();
+        btnKeepMyDress.Hide();
+        btnFullScreen.Hide();
+        btnBackToHome.Hide();
+        btnCloseFullScreen.Show();
+    }
+
+    [Op]
+    public void CloseFullScreen()
+    {
+        closetUIGroup.Show();
+        btnKeepMyDress.Show();
+        btnFullScreen.Show();
+        btnBackToHome.Show();
+        btnCloseFullScreen.Hide();
+    }
+}

@@ -1,0 +1,22 @@
+namespace RunwayDays.Game.Core;
+
+/// <summary>Names of the save keys the shell reads and writes. Built keys add a number in plain decimal.</summary>
+public static class SaveKeys
+{
+    public const string MyGold = "saveMyGold";
+    public const string MyCash = "saveMyCash";
+    public const string MyMaterial01 = "saveMyMaterial01";
+    public const string MyMaterial02 = "saveMyMaterial02";
+    public const string MyGrade = "saveMyGrade";
+    public const string Intro = "saveIntro";
+    public const string DayHp = "saveDayHp";
+    public const string WeekCheck = "saveWeekCheck";
+    public const string Sound = "saveSound";
+    public const string Ending = "saveEnding";
+
+    public static string CheckStoryScene(int stageId) => "saveCheckStoryScene" + stageId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string Dress(int dressId) => "saveDress_" + dressId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string NewDress(int dressId) => "saveNewDress_" + dressId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

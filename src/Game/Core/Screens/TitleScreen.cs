@@ -1,0 +1,32 @@
+using RunwayDays.Platform.Screens;
+using RunwayDays.Platform.Ui;
+using RunwayDays.Game.Core.Ui;
+
+namespace RunwayDays.Game.Core.Screens;
+
+/// <summary>The first screen at launch. It also places the sound controller that lives for the whole run.</summary>
+public sealed class TitleScreen : ScreenDefinition
+{
+    public override string Name => ScreenNames.Title;
+
+    public override void Build(ScreenBuilder screen)
+    {
+        var root = screen.Root;
+        root.Add(UiKit.Background("bgTitle", "Bg/Title"));
+        var logo = UiKit.Card("uiLogo", 340, 150, 600, 230, Palette.Cream.WithAlpha(230));
+        logo.Add(UiKit.Text("textLogo", "런웨이 데이즈", 0, 40, 600, 90, 64, TextAlign.Center, Palette.Rose, bold: true));
+        logo.Add(UiKit.Text("textLogoSub", "소라의 패션고 스쿨 라이프", 0, 140, 600, 50, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink));
+        root.Add(logo);
+        root.Add(UiKit.Button("btnStart", "시작하기", 490, 460, 300, 80, "GotoHome", size: UiKit.TextSize.Heading)
+            .With(b => b.Hotkey = "Enter"));
+        root.Add(UiKit.Text("textTouch", "화면을 눌러 학교생활을 시작해요", 390, 560, 500, 40, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink));
+
+        var (veil, card) = UiKit.Modal("uiTitleNotice", "uiTitleNoticeCard");
+        card.Add(UiKit.Text("textTitleNotice", "", 40, 32, 560, 210, UiKit.TextSize.Label, TextAlign.Center));
+        card.Add(UiKit.Button("btnCloseTitleNotice", "확인", 220, 268, 200, 64, "CloseTitleNotice").With(b => b.Hotkey = "Enter"));
+        root.Add(veil);
+
+        screen.Controller<SoundManager>();
+        screen.Controller<TitleManager>();
+    }
+}

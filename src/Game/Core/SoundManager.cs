@@ -1,0 +1,76 @@
+using RunwayDays.Platform.Screens;
+
+namespace RunwayDays.Game.Core;
+
+/// <summary>
+/// The one sound controller of the run. The first one created registers and lives across every screen;
+/// one placed on a later screen does nothing at all, so it neither replaces the first nor restarts the music.
+/// </summary>
+public sealed class SoundManager : Controller
+{
+    public string soundButton = "Audio/Click";
+    public string soundWakeUp = "Audio/WakeUp";
+    public string soundVictory = "Audio/Victory";
+
+    /// <summary>The background track this controller's audio source plays.</summary>
+    public string audioSource = "Audio/Bgm";
+
+    private bool registered;
+
+    protected override void Create()
+    {
+        registered = RegisterInstance();
+        if (registered)
+        {
+            KeepAlive();
+        }
+    }
+
+    protected override void SetUp()
+    {
+        if (registered)
+        {
+            StopSound();
+        }
+    }
+
+    private bool SoundOn => Save.GetInt(SaveKeys.Sound) == 0;
+
+    public void playSoundBtn()
+    {
+        if (SoundOn)
+        {
+            App.Audio.PlayClip(soundButton);
+        }
+    }
+
+    public void playSoundWakeUp()
+    {
+        if (SoundOn)
+        {
+            App.Audio.PlayClip(soundWakeUp);
+        }
+    }
+
+    public void playSoundVictory()
+    {
+        if (SoundOn)
+        {
+            App.Audio.PlayClip(soundVictory);
+        }
+    }
+
+    /// <summary>Sound off stops the background track; anything else starts it from the beginning.</summary>
+    [Op]
+    public void StopSound()
+    {
+        if (Save.GetInt(SaveKeys.Sound) == 1)
+        {
+            App.Audio.StopMusic();
+        }
+        else
+        {
+            App.Audio.PlayMusic(audioSource);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using RunwayDays.Platform.Ui;
+
+namespace RunwayDays.Game.Core;
+
+/// <summary>The clock display: the in-game hour as a 12-hour clock and the week day.</summary>
+public sealed class Timeline : GameController
+{
+    private static readonly string[] WeekDays = ["(월)", "(화)", "(수)", "(목)", "(금)", "(토)", "(일)"];
+
+    private Label textTime = null!;
+    private Label textWeek = null!;
+
+    protected override void Create()
+    {
+        RegisterInstance();
+        if (Save.GetInt(SaveKeys.DayHp) == 0)
+        {
+            Save.SetInt(SaveKeys.DayHp, 8);
+        }
+
+        CheckTime();
+    }
+
+    public void CheckTime()
+    {
+        textTime.Text = ClockText(Save.GetInt(SaveKeys.DayHp));
+        var week = Save.GetInt(SaveKeys.WeekCheck);
+        if (week >= 0 && week < WeekDays.Length)
+        {
+            textWeek.Text = WeekDays[week];
+        }
+    }
+
+    /// <summary>The shown time of an in-game hour: 8 is 오전 8:00, 12 is 오후 12:00, 24 is 오전 12:00.</summary>
+    public static string ClockText(int hour)
+    {
+        var (half, shown) = hour switch
+        {
+            < 12 => ("오전 ", hour),
+            12 => ("오후 ", 12),
+            <= 23 => ("오후 ", hour - 12),
+            24 => ("오전 ", 12),
+            _ => ("오후 ", hour - 12),
+        };
+        return half + shown.ToString(CultureInfo.InvariantCulture) + ":00";
+    }
+}

@@ -1,0 +1,393 @@
+using System.Globalization;
+using System.Text;
+using RunwayDays.Platform.Input;
+using RunwayDays.Platform.Screens;
+using RunwayDays.Platform.Services;
+using RunwayDays.Platform.Ui;
+
+namespace RunwayDays.Platform.Driver;
+
+/// <summary>
+/// The driver's command language: one command in, one answer out ("ok", a value, or "error: reason").
+/// The window build and the in-process test harness share it, so a test reads like a play session.
+/// </summary>
+public sealed class DriverSession : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly Func<GameApp> launch;
+
+    public DriverSession(Func<GameApp> launch)
+    {
+        this.launch = launch;
+        App = launch();
+    }
+
+    public GameApp App { get; private set; }
+
+    /// <summary>Draws one frame to the window, if there is one (called after every stepped frame).</summary>
+    public Action<GameApp>? Present { get; set; }
+
+    /// <summary>Saves a screenshot of the window to a file; null when there is no window.</summary>
+    public Func<GameApp, string, string?>? Shot { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Runs one command line and gives its one-line answer (the tree listing spans lines, ending in ".").</summary>
+    public string Execute(string line)
+    {
+        line = line.Trim();
+        if (line.Length == 0)
+        {
+            return "error: empty command";
+        }
+
+        var space = line.IndexOf(' ', StringComparison.Ordinal);
+        var verb = space < 0 ? line : line[..space];
+        var rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        try
+        {
+            App.TakeFaults();
+            var answer = Run(verb, rest);
+            var faults = App.TakeFaults();
+            return faults.Count > 0 ? "error: " + OneLine(string.Join("; ", faults)) : answer;
+        }
+        catch (DriverException e)
+        {
+            return "error: " + OneLine(e.Message);
+        }
+        catch (UnknownScreenException e)
+        {
+            return "error: " + e.Message;
+        }
+    }
+
+    private string Run(string verb, string arg)
+    {
+        switch (verb)
+        {
+            case "screen":
+                return App.Active?.Name ?? "";
+            case "goto":
+                Need(arg, "goto SCREEN");
+                App.Navigator.SwitchTo(arg);
+                App.EndOfFrame();
+                return "ok";
+            case "ops":
+                return string.Join(",", App.Active?.Operations.Select(o => o.Name).Distinct() ?? []);
+            case "op":
+                return RunOp(arg);
+            case "tap":
+                return Tap(arg);
+            case "wait":
+                Step((int)Math.Round(ParseFloat(arg, "wait SECONDS") / FrameSeconds));
+                return "ok";
+            case "frames":
+                Step(ParseInt(arg, "frames N"));
+                return "ok";
+            case "key":
+                Need(arg, "key NAME");
+                App.Input.Key(arg);
+                App.EndOfFrame();
+                return "ok";
+            case "get":
+                return App.Save.GetInt(Key(arg)).ToString(CultureInfo.InvariantCulture);
+            case "getf":
+                return App.Save.GetFloat(Key(arg)).ToString("0.###", CultureInfo.InvariantCulture);
+            case "set":
+            {
+                var (k, v) = KeyValue(arg, "set KEY INT");
+                App.Save.SetInt(k, ParseInt(v, "set KEY INT"));
+                return "ok";
+            }
+
+            case "setf":
+            {
+                var (k, v) = KeyValue(arg, "setf KEY FLOAT");
+                App.Save.SetFloat(k, ParseFloat(v, "setf KEY FLOAT"));
+                return "ok";
+            }
+
+            case "shown":
+                return Bool(Find(arg).Shown);
+            case "visible":
+                return Bool(Find(arg).Visible);
+            case "text":
+                return OneLine(TextOf(Find(arg)));
+            case "color":
+                return ColorOf(Find(arg)).ToString();
+            case "interactable":
+                return Find(arg) is Button b ? Bool(b.Interactable) : throw new DriverException($"'{arg}' is not a button");
+            case "picture":
+                return Find(arg).Picture ?? "";
+            case "input":
+                return Input(arg);
+            case "clock":
+                return SetClock(arg);
+            case "seed":
+                RandomSource().Reseed(ParseInt(arg, "seed N"));
+                return "ok";
+            case "rig":
+                RandomSource().Rig(arg.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(s => ParseInt(s, "rig N [N …]")));
+                return "ok";
+            case "ad":
+                return Ad(arg);
+            case "pause":
+                App.Pause();
+                return "ok";
+            case "resume":
+                App.Resume();
+                return "ok";
+            case "relaunch":
+                App.Dispose();
+                App = launch();
+                return "ok";
+            case "sounds":
+                return App.Audio is AudioTap tap ? string.Join(",", tap.TakeClips().Select(ClipName)) : "";
+            case "music":
+                return App.Audio.MusicPlaying ? "playing" : "stopped";
+            case "log":
+                return OneLine(string.Join("\n", App.Services.Log is MemoryLog log ? log.Take() : []));
+            case "shot":
+                Need(arg, "shot FILE");
+                if (Shot is null)
+                {
+                    throw new DriverException("shot needs the window: start the driver with --window");
+                }
+
+                return Shot(App, arg) is { } why ? "error: " + why : "ok";
+            case "tree":
+                return Tree(arg.Length == 0 ? App.Active?.Root ?? throw new DriverException("no screen is active") : Find(arg));
+            case "quit":
+                QuitRequested = true;
+                return "ok";
+            default:
+                throw new DriverException($"unknown command '{verb}'");
+        }
+    }
+
+    private string RunOp(string name)
+    {
+        Need(name, "op NAME");
+        var screen = App.Active ?? throw new DriverException("no screen is active");
+        var op = screen.FindOperation(name, out var why) ?? throw new DriverException(why);
+        App.RunOperation(op);
+        return "ok";
+    }
+
+    private string Tap(string path)
+    {
+        var element = Find(path);
+        if (!element.Visible)
+        {
+            throw new DriverException($"'{path}' is not visible");
+        }
+
+        var (cx, cy) = HitTester.Centre(element);
+        var reached = HitTester.Hit(App.Active!.Root, cx, cy);
+        switch (element)
+        {
+            case Button b:
+                if (!b.Interactable)
+                {
+                    throw new DriverException($"'{path}' is not interactable");
+                }
+
+                if (!ReferenceEquals(reached, b))
+                {
+                    var stopper = HitTester.Stopper(App.Active!.Root, cx, cy);
+                    throw new DriverException($"'{path}' is covered by '{stopper?.PathFromRoot() ?? "nothing that takes touches"}'");
+                }
+
+                App.Press(b);
+                App.EndOfFrame();
+                return "ok";
+            case TextInput input:
+                App.Input.Focus(input);
+                return "ok";
+            default:
+                throw new DriverException($"'{path}' is a {element.KindName}, not a button");
+        }
+    }
+
+    private string Input(string arg)
+    {
+        var space = arg.IndexOf(' ', StringComparison.Ordinal);
+        var path = space < 0 ? arg : arg[..space];
+        var text = space < 0 ? "" : arg[(space + 1)..];
+        if (Find(path) is not TextInput input)
+        {
+            throw new DriverException($"'{path}' is not a text field");
+        }
+
+        input.Text = text.Replace("\\n", "\n", StringComparison.Ordinal);
+        return "ok";
+    }
+
+    private string SetClock(string arg)
+    {
+        if (App.Clock is not ManualClock clock)
+        {
+            throw new DriverException("the wall clock is the system's; start the driver with --clock ISO-TIME");
+        }
+
+        if (arg.StartsWith('+'))
+        {
+            clock.Advance(ParseFloat(arg[1..], "clock +SECONDS"));
+            return "ok";
+        }
+
+        if (!DateTime.TryParse(arg, CultureInfo.InvariantCulture, DateTimeStyles.None, out var when))
+        {
+            throw new DriverException($"'{arg}' is not an ISO time (2026-03-02T09:00:00)");
+        }
+
+        clock.Set(when);
+        return "ok";
+    }
+
+    private string Ad(string arg)
+    {
+        if (App.Ads is not ScriptedAds ads)
+        {
+            throw new DriverException("the ad service is not scriptable here");
+        }
+
+        switch (arg)
+        {
+            case "ready": ads.Ready = true; break;
+            case "notready": ads.Ready = false; break;
+            case "finished": ads.NextResult = AdResult.Finished; break;
+            case "skipped": ads.NextResult = AdResult.Skipped; break;
+            case "failed": ads.NextResult = AdResult.Failed; break;
+            default: throw new DriverException("ad ready|notready|finished|skipped|failed");
+        }
+
+        return "ok";
+    }
+
+    /// <summary>Steps whole frames of 1/60 s, drawing each where there is a window.</summary>
+    public void Step(int frames)
+    {
+        if (frames < 0)
+        {
+            throw new DriverException("a negative number of frames");
+        }
+
+        for (var i = 0; i < frames; i++)
+        {
+            App.Frame(FrameSeconds);
+            Present?.Invoke(App);
+        }
+    }
+
+    private SeededRandom RandomSource() =>
+        App.Random as SeededRandom ?? throw new DriverException("the random source cannot be seeded here");
+
+    private Element Find(string path)
+    {
+        Need(path, "PATH");
+        return PathResolver.Resolve(App, path);
+    }
+
+    private static string TextOf(Element e) => e switch
+    {
+        Label l => l.Text,
+        Button b => b.Text.Length > 0 ? b.Text : e.Descendants().OfType<Label>().FirstOrDefault()?.Text ?? "",
+        TextInput t => t.Text,
+        _ => e.Descendants().OfType<Label>().FirstOrDefault()?.Text ?? throw new DriverException($"'{e.Name}' shows no text"),
+    };
+
+    private static Rgba ColorOf(Element e) => e switch
+    {
+        Label l => l.Color,
+        Button b => b.TextColor,
+        _ => e.Tint,
+    };
+
+    private static string Tree(Element root)
+    {
+        var sb = new StringBuilder();
+        void Walk(Element e, int depth)
+        {
+            sb.Append(' ', depth * 2).Append(e.KindName).Append(' ').Append(e.Name);
+            sb.Append(e.Shown ? "" : " [hidden]");
+            if (e.Picture is not null)
+            {
+                sb.Append(" pic=").Append(e.Picture);
+            }
+
+            if (e is Label or Button or TextInput)
+            {
+                var text = TextOf(e);
+                if (text.Length > 0)
+                {
+                    sb.Append(" \"").Append(OneLine(text)).Append('"');
+                }
+            }
+
+            if (e is Button b)
+            {
+                sb.Append(" op=").Append(b.Operation ?? "-").Append(b.Interactable ? "" : " [disabled]");
+            }
+
+            sb.Append('\n');
+            foreach (var c in e.Children)
+            {
+                Walk(c, depth + 1);
+            }
+        }
+
+        Walk(root, 0);
+        sb.Append('.');
+        return sb.ToString();
+    }
+
+    private static string ClipName(string clip)
+    {
+        var slash = clip.LastIndexOf('/');
+        return (slash < 0 ? clip : clip[(slash + 1)..]).ToLowerInvariant();
+    }
+
+    private static string OneLine(string text) => text.Replace("\r", "", StringComparison.Ordinal).Replace("\n", "\\n", StringComparison.Ordinal);
+
+    private static string Bool(bool b) => b ? "true" : "false";
+
+    private static void Need(string arg, string usage)
+    {
+        if (arg.Length == 0)
+        {
+            throw new DriverException("usage: " + usage);
+        }
+    }
+
+    private static string Key(string arg)
+    {
+        Need(arg, "KEY");
+        if (!arg.StartsWith("save", StringComparison.Ordinal) || arg.Contains(' ', StringComparison.Ordinal))
+        {
+            throw new DriverException($"'{arg}' is not a save key (they begin with 'save')");
+        }
+
+        return arg;
+    }
+
+    private static (string Key, string Value) KeyValue(string arg, string usage)
+    {
+        var parts = arg.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 2)
+        {
+            throw new DriverException("usage: " + usage);
+        }
+
+        return (Key(parts[0]), parts[1]);
+    }
+
+    private static int ParseInt(string s, string usage) =>
+        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new DriverException("usage: " + usage);
+
+    private static float ParseFloat(string s, string usage) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : throw new DriverException("usage: " + usage);
+
+    public void Dispose() => App.Dispose();
+}

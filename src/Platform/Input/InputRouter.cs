@@ -1,0 +1,177 @@
+using RunwayDays.Platform.Screens;
+using RunwayDays.Platform.Ui;
+
+namespace RunwayDays.Platform.Input;
+
+/// <summary>
+/// Turns pointer and key events into presses. A press is a pointer going down and up on the same
+/// button; moving far enough inside a scroll grid drags the grid instead.
+/// </summary>
+public sealed class InputRouter
+{
+    private const float DragThreshold = 8f;
+
+    private readonly GameApp app;
+    private Button? pressed;
+    private ScrollGrid? dragGrid;
+    private float downX;
+    private float downY;
+    private float lastY;
+    private bool dragging;
+
+    internal InputRouter(GameApp app)
+    {
+        this.app = app;
+    }
+
+    public TextInput? Focused { get; private set; }
+
+    private Element? Root => app.Active?.Root;
+
+    public void PointerDown(float x, float y)
+    {
+        Reset();
+        if (Root is null)
+        {
+            return;
+        }
+
+        var target = HitTester.Hit(Root, x, y);
+        downX = x;
+        downY = y;
+        lastY = y;
+        dragGrid = target is null ? null : GridOf(target);
+        Focus(target as TextInput);
+        if (target is Button { Interactable: true } button)
+        {
+            pressed = button;
+            button.Pressed = true;
+        }
+    }
+
+    public void PointerMove(float x, float y)
+    {
+        if (dragGrid is not null && !dragging && (Math.Abs(y - downY) > DragThreshold || Math.Abs(x - downX) > DragThreshold))
+        {
+            dragging = true;
+            if (pressed is not null)
+            {
+                pressed.Pressed = false;
+                pressed = null;
+            }
+        }
+
+        if (dragging && dragGrid is not null)
+        {
+            dragGrid.ScrollY -= y - lastY;
+        }
+
+        lastY = y;
+    }
+
+    public void PointerUp(float x, float y)
+    {
+        var button = pressed;
+        var wasDragging = dragging;
+        Reset();
+        if (button is null || wasDragging || Root is null)
+        {
+            return;
+        }
+
+        if (ReferenceEquals(HitTester.Hit(Root, x, y), button))
+        {
+            app.Press(button);
+        }
+    }
+
+    public void Wheel(float x, float y, float notches)
+    {
+        if (Root is null)
+        {
+            return;
+        }
+
+        var target = HitTester.Hit(Root, x, y);
+        var grid = target is null ? null : GridOf(target);
+        if (grid is not null)
+        {
+            grid.ScrollY -= notches * 60f;
+        }
+    }
+
+    /// <summary>Presses the topmost tappable button that carries this key, if any. True when one was pressed.</summary>
+    public bool Key(string key)
+    {
+        if (Root is null)
+        {
+            return false;
+        }
+
+        Button? chosen = null;
+        foreach (var e in Root.Descendants())
+        {
+            if (e is Button { Interactable: true } b && b.Hotkey == key && b.Visible)
+            {
+                var (cx, cy) = HitTester.Centre(b);
+                if (ReferenceEquals(HitTester.Hit(Root, cx, cy), b))
+                {
+                    chosen = b;
+                }
+            }
+        }
+
+        if (chosen is null)
+        {
+            return false;
+        }
+
+        app.Press(chosen);
+        return true;
+    }
+
+    public void Focus(TextInput? input)
+    {
+        if (Focused is not null)
+        {
+            Focused.Focused = false;
+        }
+
+        Focused = input;
+        if (input is not null)
+        {
+            input.Focused = true;
+        }
+    }
+
+    internal void ScreenChanged()
+    {
+        Reset();
+        Focus(null);
+    }
+
+    private void Reset()
+    {
+        if (pressed is not null)
+        {
+            pressed.Pressed = false;
+        }
+
+        pressed = null;
+        dragGrid = null;
+        dragging = false;
+    }
+
+    private static ScrollGrid? GridOf(Element e)
+    {
+        for (var p = (Element?)e; p is not null; p = p.Parent)
+        {
+            if (p is ScrollGrid g)
+            {
+                return g;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,277 @@
+using RunwayDays.Platform.Input;
+using RunwayDays.Platform.Save;
+using RunwayDays.Platform.Services;
+using RunwayDays.Platform.Tables;
+using RunwayDays.Platform.Ui;
+
+namespace RunwayDays.Platform.Screens;
+
+/// <summary>
+/// A running game: one active screen, the controllers that outlive screens, and the frame loop.
+/// Everything runs on the thread that calls <see cref="Frame"/>; switches wait for the end of a frame.
+/// </summary>
+public sealed class GameApp : IDisposable
+{
+    private readonly List<Controller> persistent = [];
+    private readonly Queue<Action> posted = new();
+    private readonly List<string> faults = [];
+    private string? pendingSwitch;
+    private AsyncLoad? pendingLoad;
+
+    public GameApp(GameServices services, ScreenCatalog catalog)
+    {
+        Services = services;
+        Catalog = catalog;
+        Navigator = new ScreenNavigator(this);
+        Input = new InputRouter(this);
+        Ads = services.Ads?.Invoke(Post) ?? new ScriptedAds(Post);
+    }
+
+    public GameServices Services { get; }
+
+    public ScreenCatalog Catalog { get; }
+
+    public ScreenNavigator Navigator { get; }
+
+    public InputRouter Input { get; }
+
+    public InstanceRegistry Instances { get; } = new();
+
+    public AppStatics Statics { get; } = new();
+
+    public SaveStore Save => Services.Save;
+
+    public CsvTableReader Tables => Services.Tables;
+
+    public IAudioOut Audio => Services.Audio;
+
+    public IWallClock Clock => Services.Clock;
+
+    public IRandom Random => Services.Random;
+
+    public IBrowser Browser => Services.Browser;
+
+    public IGameLog Log => Services.Log;
+
+    public IAdService Ads { get; }
+
+    public Screen? Active { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>Seconds of game time since launch (the sum of frame times).</summary>
+    public double Time { get; private set; }
+
+    public bool Paused { get; private set; }
+
+    /// <summary>Controllers that outlive screen switches.</summary>
+    public IReadOnlyList<Controller> PersistentControllers => persistent;
+
+    /// <summary>A short message for the player that the host shows over the screen (an error that did not stop the game).</summary>
+    public string? Notice { get; set; }
+
+    /// <summary>Loads the first screen.</summary>
+    public void Start(string firstScreen)
+    {
+        Guard(() => Load(firstScreen));
+    }
+
+    /// <summary>Queues work for the main loop (results of outside services).</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>One frame: queued results, every controller's update, the timed sequences, then the switches asked for.</summary>
+    public void Frame(float dt)
+    {
+        FrameCount++;
+        Time += dt;
+        if (Clock is ManualClock manual)
+        {
+            manual.Advance(dt);
+        }
+
+        while (posted.Count > 0)
+        {
+            Guard(posted.Dequeue());
+        }
+
+        foreach (var c in persistent.ToArray())
+        {
+            Guard(() => c.RunUpdate(dt));
+        }
+
+        if (Active is { } screen)
+        {
+            Guard(() => screen.Update(dt));
+        }
+
+        EndOfFrame();
+    }
+
+    /// <summary>The end-of-frame work: a direct switch, else an asynchronous load that has had its frame.</summary>
+    public void EndOfFrame()
+    {
+        if (pendingSwitch is { } name)
+        {
+            pendingSwitch = null;
+            pendingLoad = null;
+            Guard(() => Load(name));
+            return;
+        }
+
+        if (pendingLoad is { } load && FrameCount > load.RequestedFrame)
+        {
+            pendingLoad = null;
+            load.IsDone = true;
+            Guard(() => Load(load.Screen));
+        }
+    }
+
+    internal void RequestSwitch(string screen)
+    {
+        if (!Catalog.Contains(screen))
+        {
+            throw new UnknownScreenException(screen);
+        }
+
+        pendingSwitch = screen;
+    }
+
+    internal AsyncLoad RequestAsyncLoad(string screen)
+    {
+        if (!Catalog.Contains(screen))
+        {
+            throw new UnknownScreenException(screen);
+        }
+
+        var load = new AsyncLoad(screen, FrameCount);
+        pendingLoad = load;
+        return load;
+    }
+
+    private void Load(string name)
+    {
+        var next = Screen.Build(this, Catalog.Get(name));
+        Active?.Destroy();
+        Input.ScreenChanged();
+        Active = next;
+        next.Start();
+    }
+
+    /// <summary>Presses a button as a player does: only while it is visible and interactable.</summary>
+    public bool Press(Button button)
+    {
+        if (Active is null || !button.Visible || !button.Interactable)
+        {
+            return false;
+        }
+
+        var op = Active.OperationOf(button);
+        if (op is null)
+        {
+            return false;
+        }
+
+        return Guard(op.Run);
+    }
+
+    /// <summary>Runs an operation from outside a frame (the driver), then the end-of-frame work.</summary>
+    public bool RunOperation(Operation op)
+    {
+        var ok = Guard(op.Run);
+        EndOfFrame();
+        return ok;
+    }
+
+    public void Pause()
+    {
+        if (Paused)
+        {
+            return;
+        }
+
+        Paused = true;
+        ForEachLive(c => c.RunPause(true));
+    }
+
+    public void Resume()
+    {
+        if (!Paused)
+        {
+            return;
+        }
+
+        Paused = false;
+        ForEachLive(c => c.RunPause(false));
+        EndOfFrame();
+    }
+
+    private void ForEachLive(Action<Controller> action)
+    {
+        foreach (var c in persistent.ToArray())
+        {
+            Guard(() => action(c));
+        }
+
+        if (Active is { } screen)
+        {
+            foreach (var c in screen.Controllers.ToArray())
+            {
+                if (c.IsAlive && !c.Persistent)
+                {
+                    Guard(() => action(c));
+                }
+            }
+        }
+    }
+
+    internal void AdoptPersistent(Controller c)
+    {
+        persistent.Add(c);
+        c.Screen.ForgetController(c);
+    }
+
+    /// <summary>Faults raised by game code since the last call. The game goes on after one; tests and the driver report them.</summary>
+    public IReadOnlyList<string> TakeFaults()
+    {
+        var taken = faults.ToArray();
+        faults.Clear();
+        return taken;
+    }
+
+    private bool Guard(Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            var message = e is UnknownScreenException or ScreenLoadException or LifecycleException
+                ? e.Message
+                : $"{e.GetType().Name}: {e.Message}";
+            faults.Add(message);
+            Log.Write("error: " + message);
+            Notice = e is UnknownScreenException u
+                ? $"'{u.Screen}' 화면은 아직 준비 중이에요."
+                : "문제가 생겨서 이 동작을 마치지 못했어요.";
+            return false;
+        }
+    }
+
+    /// <summary>The whole canvas element tree of the active screen.</summary>
+    public Element? Root => Active?.Root;
+
+    public void Dispose()
+    {
+        Active?.Destroy();
+        foreach (var c in persistent)
+        {
+            c.RunDestroy();
+            c.Kill();
+        }
+
+        persistent.Clear();
+        Services.Save.Dispose();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace RunwayDays.Platform.Screens;
+
+/// <summary>The operations one controller publishes.</summary>
+public sealed class OperationTable
+{
+    private readonly Controller owner;
+    private readonly List<Operation> operations = [];
+    private readonly HashSet<string> names = new(StringComparer.Ordinal);
+
+    internal OperationTable(Controller owner)
+    {
+        this.owner = owner;
+    }
+
+    public IReadOnlyList<Operation> All => operations;
+
+    public void Add(string name, Action run)
+    {
+        if (!names.Add(name))
+        {
+            throw new InvalidOperationException($"{owner.ClassName} publishes the operation '{name}' twice");
+        }
+
+        operations.Add(new Operation(name, owner, run));
+    }
+
+    /// <summary>
+    /// Publishes a numbered family (Bag01 … Bag55) whose members all run one body with their number.
+    /// </summary>
+    public void Family(string prefix, int first, int last, Action<int> run, int digits = 2)
+    {
+        for (var n = first; n <= last; n++)
+        {
+            var number = n;
+            Add(prefix + n.ToString(CultureInfo.InvariantCulture).PadLeft(digits, '0'), () => run(number));
+        }
+    }
+
+    public Operation? Find(string name)
+    {
+        foreach (var op in operations)
+        {
+            if (op.Name == name)
+            {
+                return op;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,280 @@
+using System.Reflection;
+using RunwayDays.Platform.Timing;
+using RunwayDays.Platform.Ui;
+
+namespace RunwayDays.Platform.Screens;
+
+/// <summary>A loaded screen: its element tree, its controllers, their operations and timed sequences.</summary>
+public sealed class Screen
+{
+    private readonly List<Controller> controllers = [];
+    private readonly Dictionary<Controller, OperationTable> operations = [];
+    private readonly Dictionary<Button, Operation> bound = [];
+
+    private Screen(GameApp app, string name, Element root)
+    {
+        App = app;
+        Name = name;
+        Root = root;
+    }
+
+    public GameApp App { get; }
+
+    public string Name { get; }
+
+    public Element Root { get; }
+
+    public ScreenPhase Phase { get; private set; } = ScreenPhase.Built;
+
+    public IReadOnlyList<Controller> Controllers => controllers;
+
+    public Scheduler Scheduler { get; } = new();
+
+    /// <summary>The controller whose creation or set-up step is running (named in lifecycle errors).</summary>
+    public Controller? Current { get; private set; }
+
+    /// <summary>Builds the layout, makes and binds the controllers and checks every button's operation. Runs no controller code.</summary>
+    internal static Screen Build(GameApp app, ScreenDefinition definition)
+    {
+        var builder = new ScreenBuilder(definition.Name);
+        definition.Build(builder);
+        var screen = new Screen(app, definition.Name, builder.Root);
+        var problems = new List<string>();
+        var index = IndexByName(builder.Root);
+
+        foreach (var spec in builder.Controllers)
+        {
+            Element? scope = builder.Root;
+            if (spec.ScopeName is not null)
+            {
+                var scopes = index.TryGetValue(spec.ScopeName, out var list) ? list : [];
+                if (scopes.Count != 1)
+                {
+                    problems.Add($"{spec.Type.Name}: {(scopes.Count == 0 ? "no" : "more than one")} element named '{spec.ScopeName}' to place it on");
+                    continue;
+                }
+
+                scope = scopes[0];
+            }
+
+            var controller = (Controller)Activator.CreateInstance(spec.Type)!;
+            controller.Attach(screen, scope);
+            spec.Configure?.Invoke(controller);
+            ElementBinder.Bind(controller, scope, index, problems);
+            screen.controllers.Add(controller);
+            screen.operations[controller] = Publish(controller, problems);
+        }
+
+        foreach (var button in builder.Root.Descendants().OfType<Button>())
+        {
+            if (button.Operation is null)
+            {
+                continue;
+            }
+
+            var op = screen.ResolveForButton(button, out var why);
+            if (op is null)
+            {
+                problems.Add($"button '{button.PathFromRoot()}' is bound to '{button.Operation}': {why}");
+            }
+            else
+            {
+                screen.bound[button] = op;
+            }
+        }
+
+        if (problems.Count > 0)
+        {
+            throw new ScreenLoadException(definition.Name, problems);
+        }
+
+        return screen;
+    }
+
+    private static Dictionary<string, List<Element>> IndexByName(Element root)
+    {
+        var index = new Dictionary<string, List<Element>>(StringComparer.Ordinal);
+        foreach (var e in root.FindAllDepthFirst())
+        {
+            if (!index.TryGetValue(e.Name, out var list))
+            {
+                list = [];
+                index[e.Name] = list;
+            }
+
+            list.Add(e);
+        }
+
+        return index;
+    }
+
+    private static OperationTable Publish(Controller controller, List<string> problems)
+    {
+        var table = new OperationTable(controller);
+        try
+        {
+            foreach (var method in controller.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public))
+            {
+                if (method.GetCustomAttribute<OpAttribute>() is null)
+                {
+                    continue;
+                }
+
+                if (method.GetParameters().Length != 0)
+                {
+                    problems.Add($"{controller.ClassName}.{method.Name}: an operation takes no arguments");
+                    continue;
+                }
+
+                table.Add(method.Name, method.CreateDelegate<Action>(controller));
+            }
+
+            controller.RunPublish(table);
+        }
+        catch (InvalidOperationException e)
+        {
+            problems.Add(e.Message);
+        }
+
+        return table;
+    }
+
+    /// <summary>Runs the two creation steps: every controller registers and reads, then every controller sets up.</summary>
+    internal void Start()
+    {
+        var made = controllers.ToArray();
+        Phase = ScreenPhase.Creating;
+        foreach (var c in made)
+        {
+            Current = c;
+            c.RunCreate();
+        }
+
+        Phase = ScreenPhase.SettingUp;
+        foreach (var c in made)
+        {
+            if (!c.IsAlive)
+            {
+                continue;
+            }
+
+            Current = c;
+            c.RunSetUp();
+        }
+
+        Current = null;
+        Phase = ScreenPhase.Running;
+    }
+
+    internal void Update(float dt)
+    {
+        foreach (var c in controllers.ToArray())
+        {
+            if (c.IsAlive && !c.Persistent)
+            {
+                c.RunUpdate(dt);
+            }
+        }
+
+        Scheduler.Advance(dt);
+    }
+
+    internal void Destroy()
+    {
+        Scheduler.CancelAll();
+        foreach (var c in controllers)
+        {
+            if (c.IsAlive && !c.Persistent)
+            {
+                c.RunDestroy();
+                c.Kill();
+            }
+        }
+
+        Phase = ScreenPhase.Destroyed;
+    }
+
+    internal void ForgetController(Controller c)
+    {
+        controllers.Remove(c);
+        operations.Remove(c);
+    }
+
+    /// <summary>Every operation the screen publishes, in controller order.</summary>
+    public IEnumerable<Operation> Operations =>
+        controllers.Where(c => c.IsAlive).SelectMany(c => operations.TryGetValue(c, out var t) ? t.All : []);
+
+    /// <summary>
+    /// An operation by name ("GotoHome") or qualified by class ("HomeManager.GotoHome"). A plain name
+    /// published by two controllers needs the qualified form.
+    /// </summary>
+    public Operation? FindOperation(string name, out string why)
+    {
+        var dot = name.IndexOf('.', StringComparison.Ordinal);
+        if (dot > 0)
+        {
+            var cls = name[..dot];
+            var opName = name[(dot + 1)..];
+            var owners = controllers.Where(c => c.IsAlive && c.ClassName == cls).ToList();
+            if (owners.Count == 0)
+            {
+                why = $"no controller {cls} on screen '{Name}'";
+                return null;
+            }
+
+            var op = owners.Select(c => operations[c].Find(opName)).FirstOrDefault(o => o is not null);
+            why = op is null ? $"{cls} has no operation '{opName}'" : "";
+            return op;
+        }
+
+        var matches = Operations.Where(o => o.Name == name).ToList();
+        if (matches.Count == 1)
+        {
+            why = "";
+            return matches[0];
+        }
+
+        why = matches.Count == 0
+            ? $"no operation '{name}' on screen '{Name}'"
+            : $"'{name}' is published by {string.Join(" and ", matches.Select(m => m.Owner.ClassName))}; qualify it";
+        return null;
+    }
+
+    /// <summary>A button's operation: the nearest controller placed on the button or an ancestor wins; else the screen-wide name.</summary>
+    private Operation? ResolveForButton(Button button, out string why)
+    {
+        var name = button.Operation!;
+        if (!name.Contains('.', StringComparison.Ordinal))
+        {
+            for (var e = (Element?)button; e is not null; e = e.Parent)
+            {
+                foreach (var c in controllers)
+                {
+                    if (ReferenceEquals(c.Scope, e) && !ReferenceEquals(e, Root) && operations[c].Find(name) is { } scoped)
+                    {
+                        why = "";
+                        return scoped;
+                    }
+                }
+            }
+        }
+
+        return FindOperation(name, out why);
+    }
+
+    public Operation? OperationOf(Button button) =>
+        bound.TryGetValue(button, out var op) ? op : null;
+
+    /// <summary>Binds a button made after the screen loaded (a list cell) to an operation of this screen.</summary>
+    public void Bind(Button button, string operation)
+    {
+        button.Operation = operation;
+        var op = ResolveForButton(button, out var why)
+            ?? throw new InvalidOperationException($"button '{button.Name}' cannot be bound to '{operation}': {why}");
+        bound[button] = op;
+    }
+
+    /// <summary>Every controller of a class on this screen.</summary>
+    public IEnumerable<T> ControllersOf<T>()
+        where T : Controller => controllers.OfType<T>().Where(c => c.IsAlive);
+}

@@ -1,0 +1,6 @@
+namespace RunwayDays.Platform.Services;
+
+public interface IGameLog
+{
+    void Write(string line);
+}

@@ -1,0 +1,8 @@
+namespace RunwayDays.Platform.Tables;
+
+public enum CellKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,21 @@
+namespace RunwayDays.Platform.Ui;
+
+/// <summary>A picture. Its texture can drift (a scrolling background) through the texture offset.</summary>
+public sealed class Image : Element
+{
+    public Image(string name, string? picture = null)
+        : base(name)
+    {
+        Picture = picture;
+    }
+
+    /// <summary>Texture offset in texture coordinates; the picture repeats beyond its edges.</summary>
+    public float OffsetU { get; set; }
+
+    public float OffsetV { get; set; }
+
+    /// <summary>Keeps the picture's own proportions inside the element's area instead of stretching it.</summary>
+    public bool KeepAspect { get; set; }
+
+    public override string KindName => "picture";
+}

@@ -1,0 +1,8 @@
+namespace RunwayDays.Platform.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
