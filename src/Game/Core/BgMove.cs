@@ -7,20 +7,16 @@ public sealed class BgMove : GameController
 {
     public float scrollSpeed = 0.05f;
 
-    private Image? material;
+    /// <summary>The textured background it is placed on.</summary>
+    private Image Material => Scope as Image
+        ?? throw new InvalidOperationException($"BgMove must be placed on a picture, not on '{Scope.Name}'");
 
-    protected override void Create()
-    {
-        material = Scope as Image
-            ?? throw new InvalidOperationException($"BgMove must be placed on a picture, not on '{Scope.Name}'");
-    }
+    protected override void Create() => _ = Material;
 
     protected override void Update(float dt)
     {
-        if (material is not null)
-        {
-            material.OffsetU = 0;
-            material.OffsetV -= scrollSpeed * dt;
-        }
+        var material = Material;
+        material.OffsetU = 0;
+        material.OffsetV -= scrollSpeed * dt;
     }
 }

@@ -4,7 +4,8 @@ namespace RunwayDays.Game.Core;
 
 /// <summary>
 /// The one sound controller of the run. The first one created registers and lives across every screen;
-/// one placed on a later screen does nothing at all, so it neither replaces the first nor restarts the music.
+/// one placed on a later screen does nothing of its own, so it neither replaces the first nor restarts
+/// the music: what is asked of it goes to the registered one.
 /// </summary>
 public sealed class SoundManager : Controller
 {
@@ -36,9 +37,15 @@ public sealed class SoundManager : Controller
 
     private bool SoundOn => Save.GetInt(SaveKeys.Sound) == 0;
 
+    private SoundManager? Registered => registered ? this : Instance<SoundManager>();
+
     public void playSoundBtn()
     {
-        if (SoundOn)
+        if (!registered)
+        {
+            Registered?.playSoundBtn();
+        }
+        else if (SoundOn)
         {
             App.Audio.PlayClip(soundButton);
         }
@@ -46,7 +53,11 @@ public sealed class SoundManager : Controller
 
     public void playSoundWakeUp()
     {
-        if (SoundOn)
+        if (!registered)
+        {
+            Registered?.playSoundWakeUp();
+        }
+        else if (SoundOn)
         {
             App.Audio.PlayClip(soundWakeUp);
         }
@@ -54,7 +65,11 @@ public sealed class SoundManager : Controller
 
     public void playSoundVictory()
     {
-        if (SoundOn)
+        if (!registered)
+        {
+            Registered?.playSoundVictory();
+        }
+        else if (SoundOn)
         {
             App.Audio.PlayClip(soundVictory);
         }
@@ -64,7 +79,11 @@ public sealed class SoundManager : Controller
     [Op]
     public void StopSound()
     {
-        if (Save.GetInt(SaveKeys.Sound) == 1)
+        if (!registered)
+        {
+            Registered?.StopSound();
+        }
+        else if (Save.GetInt(SaveKeys.Sound) == 1)
         {
             App.Audio.StopMusic();
         }

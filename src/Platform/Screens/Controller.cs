@@ -28,6 +28,9 @@ public abstract class Controller
 
     public bool IsAlive { get; private set; }
 
+    /// <summary>The operations this controller publishes, filled when its screen is built.</summary>
+    public OperationTable Operations { get; internal set; } = null!;
+
     /// <summary>Kept for the whole run rather than ending with its screen.</summary>
     public bool Persistent { get; private set; }
 

@@ -8,7 +8,6 @@ namespace RunwayDays.Platform.Screens;
 public sealed class Screen
 {
     private readonly List<Controller> controllers = [];
-    private readonly Dictionary<Controller, OperationTable> operations = [];
     private readonly Dictionary<Button, Operation> bound = [];
 
     private Screen(GameApp app, string name, Element root)
@@ -62,7 +61,7 @@ public sealed class Screen
             spec.Configure?.Invoke(controller);
             ElementBinder.Bind(controller, scope, index, problems);
             screen.controllers.Add(controller);
-            screen.operations[controller] = Publish(controller, problems);
+            controller.Operations = Publish(controller, problems);
         }
 
         foreach (var button in builder.Root.Descendants().OfType<Button>())
@@ -194,15 +193,11 @@ public sealed class Screen
         Phase = ScreenPhase.Destroyed;
     }
 
-    internal void ForgetController(Controller c)
-    {
-        controllers.Remove(c);
-        operations.Remove(c);
-    }
+    internal void ForgetController(Controller c) => controllers.Remove(c);
 
     /// <summary>Every operation the screen publishes, in controller order.</summary>
     public IEnumerable<Operation> Operations =>
-        controllers.Where(c => c.IsAlive).SelectMany(c => operations.TryGetValue(c, out var t) ? t.All : []);
+        controllers.Where(c => c.IsAlive).SelectMany(c => c.Operations.All);
 
     /// <summary>
     /// An operation by name ("GotoHome") or qualified by class ("HomeManager.GotoHome"). A plain name
@@ -215,14 +210,14 @@ public sealed class Screen
         {
             var cls = name[..dot];
             var opName = name[(dot + 1)..];
-            var owners = controllers.Where(c => c.IsAlive && c.ClassName == cls).ToList();
+            var owners = controllers.Concat(App.PersistentControllers).Where(c => c.IsAlive && c.ClassName == cls).ToList();
             if (owners.Count == 0)
             {
                 why = $"no controller {cls} on screen '{Name}'";
                 return null;
             }
 
-            var op = owners.Select(c => operations[c].Find(opName)).FirstOrDefault(o => o is not null);
+            var op = owners.Select(c => c.Operations.Find(opName)).FirstOrDefault(o => o is not null);
             why = op is null ? $"{cls} has no operation '{opName}'" : "";
             return op;
         }
@@ -250,7 +245,7 @@ public sealed class Screen
             {
                 foreach (var c in controllers)
                 {
-                    if (ReferenceEquals(c.Scope, e) && !ReferenceEquals(e, Root) && operations[c].Find(name) is { } scoped)
+                    if (ReferenceEquals(c.Scope, e) && !ReferenceEquals(e, Root) && c.Operations.Find(name) is { } scoped)
                     {
                         why = "";
                         return scoped;

@@ -28,7 +28,7 @@ public sealed class GameHarness : IDisposable
     public GameApp App => Session.App;
 
     /// <summary>Starts the game at its title screen. Keys given are written to the save before launch.</summary>
-    public static GameHarness Start(int seed = 1, DateTime? clock = null, ITextResources? tables = null, IReadOnlyDictionary<string, int>? save = null)
+    public static GameHarness Start(int seed = 1, DateTime? clock = null, ITextResources? tables = null, IReadOnlyDictionary<string, int>? save = null, params ScreenDefinition[] extraScreens)
     {
         var backend = new MemorySaveBackend();
         foreach (var (k, v) in save ?? new Dictionary<string, int>())
@@ -42,6 +42,7 @@ public sealed class GameHarness : IDisposable
             Seed = seed,
             Clock = clock ?? DefaultClock,
             Tables = tables,
+            ExtraScreens = extraScreens,
         };
         return new GameHarness(new DriverSession(() => GameBoot.Launch(options)), backend);
     }

@@ -28,6 +28,9 @@ public sealed record BootOptions
 
     public Action<string>? LogEcho { get; init; }
 
+    /// <summary>Screens added to the game's own (test fixtures).</summary>
+    public IReadOnlyList<RunwayDays.Platform.Screens.ScreenDefinition> ExtraScreens { get; init; } = [];
+
     /// <summary>The default save: the user's data folder, RunwayDays/save.db.</summary>
     public static string DefaultSavePath() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "RunwayDays", "save.db");

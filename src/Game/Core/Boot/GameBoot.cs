@@ -50,7 +50,17 @@ public static class GameBoot
             DevMode = options.Dev,
             StartupNotice = notice,
         };
-        var app = new GameApp(services, Catalog);
+        var catalog = Catalog;
+        if (options.ExtraScreens.Count > 0)
+        {
+            catalog = ScreenCatalog.FromAssemblies(typeof(GameBoot).Assembly);
+            foreach (var extra in options.ExtraScreens)
+            {
+                catalog.Register(extra);
+            }
+        }
+
+        var app = new GameApp(services, catalog);
         if (notice is not null)
         {
             services.Log.Write("save: unreadable file moved aside");
