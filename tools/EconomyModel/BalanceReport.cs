@@ -8,8 +8,10 @@ public static class BalanceReport
     public const int MinDays = 30;
     public const int MaxDays = 60;
 
-    public static string Write(SimulationResult result, Strategy strategy)
+    /// <summary>Plays the tables with the given strategy, and with slower and faster ice-cream hands, and writes the report.</summary>
+    public static string Write(Catalog catalog, Strategy strategy)
     {
+        var result = Simulation.Run(catalog, strategy);
         var sb = new StringBuilder();
         sb.AppendLine("# Balance report");
         sb.AppendLine();
@@ -45,19 +47,34 @@ public static class BalanceReport
                       + $"hitting the keyword every {Ordinal(strategy.PracticalMatchEvery)} time, followed by the fortune calendar. Weekends are free days from 08:00.");
         sb.AppendLine($"- Every two hours until 22:00: an ice-cream shift selling {strategy.OrdersPerShift} ice creams (35 + 5·tier gold each, doubled on the part-time fortune), "
                       + "a normal battle (grade + 6 cloth) or from grade 3 a hard battle (grade + 1 ribbons), both doubled on the battle fortune — whichever covers most of what the next stage lacks.");
-        sb.AppendLine($"- She fights at her level (grade + 1) only while at least {strategy.MinBeatableShare:P0} of its 40 students can be beaten by her best outfit of their brand (drawing again is free). "
-                      + "Locked opponents' double rewards, automatic runs, the store and the makeup shop are left out: the real game is at least this generous.");
+        sb.AppendLine($"- She fights at her level (grade + 1) only while at least {Math.Round(strategy.MinBeatableShare * 100)}% of its 40 students can be beaten by her best outfit of their brand (drawing again is free). "
+                      + "Locked opponents' double rewards, automatic runs and the store are left out, so a real player earns at least this much; the makeup shop is optional spending.");
         sb.AppendLine($"- She makes exactly what the next stage needs: the cheapest items of a quest, or for a story battle the items with the most points per cost "
                       + $"(1 cloth ≈ {strategy.GoldPerCloth} gold, 1 ribbon ≈ {strategy.GoldPerRibbon} gold). Stage rewards: she takes the first of the two; chapter sets are claimed at once.");
         sb.AppendLine("- Ice-cream and battle achievements are claimed when reached.");
         sb.AppendLine();
+        sb.AppendLine("How sensitive the pace is to the player's hands at the ice-cream counter:");
+        sb.AppendLine();
+        sb.AppendLine("| ice creams per shift | story finished on day | longest stage (days) | problems |");
+        sb.AppendLine("|---|---|---|---|");
+        foreach (var orders in new[] { 4, 5, 6, 8 })
+        {
+            var variant = orders == strategy.OrdersPerShift ? result : Simulation.Run(catalog, strategy with { OrdersPerShift = orders });
+            var slowest = variant.Stages.Count > 0 ? variant.Stages.Max(s => s.DaysOpen) : 0;
+            sb.AppendLine($"| {orders}{(orders == strategy.OrdersPerShift ? " (the model)" : "")} | {variant.FinishedOnDay?.ToString() ?? "—"} | {slowest} | {variant.DeadEnds.Count} |");
+        }
+
+        sb.AppendLine();
         sb.AppendLine("## Chapters");
         sb.AppendLine();
-        sb.AppendLine("| chapter | grade while played | first day | last day | days |");
-        sb.AppendLine("|---|---|---|---|---|");
+        sb.AppendLine("The last two columns: the share of her level's 40 students her best outfit of their brand beats in the normal mode,");
+        sb.AppendLine("when the chapter opens (a new, stronger field) and when she clears its last stage.");
+        sb.AppendLine();
+        sb.AppendLine("| chapter | grade while played | first day | last day | days | beatable at start | beatable at end |");
+        sb.AppendLine("|---|---|---|---|---|---|---|");
         foreach (var c in result.Chapters)
         {
-            sb.AppendLine($"| {c.Chapter} | {c.Grade} (Lv.{c.Grade + 1}) | {c.FirstDay} | {c.LastDay} | {c.Days} |");
+            sb.AppendLine($"| {c.Chapter} | {c.Grade} (Lv.{c.Grade + 1}) | {c.FirstDay} | {c.LastDay} | {c.Days} | {Percent(c.BeatableAtStart)} | {Percent(c.BeatableAtEnd)} |");
         }
 
         sb.AppendLine();
@@ -87,6 +104,8 @@ public static class BalanceReport
 
         return sb.ToString();
     }
+
+    private static string Percent(double share) => $"{Math.Round(share * 100)}%";
 
     private static string Mark(bool ok) => ok ? "✓" : "✗";
 

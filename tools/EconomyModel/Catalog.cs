@@ -41,18 +41,10 @@ public sealed class Catalog
     public static Catalog Load(CsvTableReader reader)
     {
         var catalog = new Catalog();
-        foreach (var category in WearCategories.Append("Face"))
+        foreach (var row in reader.Read("Dress_All").Rows)
         {
-            foreach (var row in reader.Read("Dress_All").Rows)
-            {
-                if (row.Str("parts") != category)
-                {
-                    continue;
-                }
-
-                var item = new Item(row.Int("id"), category, row.Int("wear_num"), row.Int("sort"), row.Int("point"));
-                catalog.Items[item.Id] = item;
-            }
+            var item = new Item(row.Int("id"), row.Str("parts"), row.Int("wear_num"), row.Int("sort"), row.Int("point"));
+            catalog.Items[item.Id] = item;
         }
 
         // Scores read the category tables, so their brand and points win over "Dress_All" where both exist.

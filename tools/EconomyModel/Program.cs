@@ -9,7 +9,7 @@ var catalog = Catalog.Load(new CsvTableReader(new FileTextResources(root)));
 var strategy = new Strategy();
 var result = Simulation.Run(catalog, strategy);
 var output = args.Length > 0 ? args[0] : Path.Combine(Path.GetDirectoryName(root)!, "docs", "balance.md");
-File.WriteAllText(output, BalanceReport.Write(result, strategy));
+File.WriteAllText(output, BalanceReport.Write(catalog, strategy));
 Console.WriteLine(result.FinishedOnDay is { } d ? $"story finished on day {d}" : "story not finished");
 foreach (var line in result.DeadEnds)
 {

@@ -33,6 +33,8 @@ public sealed class Simulation
     private int battleWins;
     private int iceCreamAchievementsTaken;
     private int battleAchievementsTaken;
+    private readonly Dictionary<int, double> beatableAtStart = new() { [1] = 0 };
+    private readonly Dictionary<int, double> beatableAtEnd = [];
     private readonly StringBuilder todayActivities = new();
     private readonly List<int> todayCleared = [];
 
@@ -419,7 +421,6 @@ public sealed class Simulation
             // The best points per gold of the items that would raise the outfit's score.
             BrandRow? bestRow = null;
             var bestValue = 0.0;
-            var bestGain = 0;
             foreach (var row in Makeable(battle.Brand).Where(r => !outfit.Contains(r.Id)))
             {
                 var item = catalog.Items[row.Id];
@@ -436,7 +437,6 @@ public sealed class Simulation
                 {
                     bestValue = value;
                     bestRow = row;
-                    bestGain = gain;
                 }
             }
 
@@ -449,7 +449,6 @@ public sealed class Simulation
             picks.Add(bestRow);
             outfit.Add(bestRow.Id);
             score = BestScore(battle.Brand, outfit);
-            _ = bestGain;
         }
 
         return ToPlan(picks, requirement);
@@ -471,6 +470,7 @@ public sealed class Simulation
         if (stage % 100 == 10)
         {
             var chapter = stage / 100;
+            beatableAtEnd[chapter] = BeatableShare(hard: false);
             foreach (var id in catalog.RewardSet(chapter, 1))
             {
                 owned.Add(id);
@@ -480,6 +480,7 @@ public sealed class Simulation
             {
                 grade = chapter;
                 rewardLevel = PayRules.RewardLevelAfterChapter(chapter, rewardLevel);
+                beatableAtStart[chapter + 1] = BeatableShare(hard: false);
             }
         }
 
@@ -496,7 +497,8 @@ public sealed class Simulation
             var stages = result.Stages.Where(s => s.StageId / 100 == chapter).ToList();
             if (stages.Count == 10)
             {
-                result.Chapters.Add(new ChapterResult(chapter, stages.Min(s => s.OpenedDay), stages.Max(s => s.ClearedDay), chapter - 1));
+                result.Chapters.Add(new ChapterResult(chapter, stages.Min(s => s.OpenedDay), stages.Max(s => s.ClearedDay), chapter - 1,
+                    beatableAtStart.GetValueOrDefault(chapter), beatableAtEnd.GetValueOrDefault(chapter)));
             }
         }
     }

@@ -6,7 +6,7 @@ public sealed record StageResult(int StageId, string Kind, int OpenedDay, int Cl
     public int DaysOpen => ClearedDay - OpenedDay;
 }
 
-public sealed record ChapterResult(int Chapter, int FirstDay, int LastDay, int Grade)
+public sealed record ChapterResult(int Chapter, int FirstDay, int LastDay, int Grade, double BeatableAtStart, double BeatableAtEnd)
 {
     public int Days => LastDay - FirstDay + 1;
 }
