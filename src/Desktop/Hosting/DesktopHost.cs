@@ -1,0 +1,104 @@
+using Raylib_cs;
+using RunwayDays.Desktop.Input;
+using RunwayDays.Desktop.Rendering;
+using RunwayDays.Desktop.Window;
+using RunwayDays.Platform.Resources;
+using RunwayDays.Platform.Screens;
+
+namespace RunwayDays.Desktop.Hosting;
+
+/// <summary>The window with everything that draws into it: fonts, pictures, surfaces, the renderer, the notice toast and the input.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly NoticeToast toast = new();
+
+    private DesktopHost(GameWindow window, FontSet fonts, string contentRoot)
+    {
+        Window = window;
+        Fonts = fonts;
+        Textures = new TextureCache(Path.Combine(contentRoot, "art"));
+        Surfaces = new SurfacePainter();
+        Renderer = new ElementRenderer(Textures, Surfaces, new TextPainter(fonts));
+    }
+
+    public GameWindow Window { get; }
+
+    public FontSet Fonts { get; }
+
+    public TextureCache Textures { get; }
+
+    public SurfacePainter Surfaces { get; }
+
+    public ElementRenderer Renderer { get; }
+
+    public DesktopInput Input { get; } = new();
+
+    /// <summary>Texts of these assemblies go into the font atlas up front (the game's, the engine's and this host's).</summary>
+    public static System.Reflection.Assembly[] TextAssemblies =>
+        [typeof(Game.Core.Boot.GameBoot).Assembly, typeof(GameApp).Assembly, typeof(DesktopHost).Assembly];
+
+    /// <summary>Starts rasterising the fonts (no window needed yet) so it overlaps with opening the window and the save.</summary>
+    public static Task<FontSet.Prepared> PrepareFonts(string contentRoot) => FontSet.Prepare(contentRoot, TextAssemblies);
+
+    /// <summary>Opens the window and finishes the fonts; null when no window can be opened here.</summary>
+    public static DesktopHost? Open(WindowSettings settings, bool resizable, bool vsync, Task<FontSet.Prepared> fonts, string? contentRoot = null)
+    {
+        var window = GameWindow.Open(settings, resizable, vsync);
+        if (window is null)
+        {
+            return null;
+        }
+
+        return new DesktopHost(window, FontSet.Finish(fonts.GetAwaiter().GetResult()), contentRoot ?? ContentLocator.FindRoot());
+    }
+
+    /// <summary>Draws the game onto the canvas; when the text needed characters the atlas lacked, rebuilds it and draws again.</summary>
+    public void RenderCanvas(GameApp app)
+    {
+        Renderer.HangulMode = Input.HangulMode;
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            Window.DrawCanvas(() =>
+            {
+                if (app.Root is { } root)
+                {
+                    Renderer.Render(root, app.Time);
+                }
+
+                toast.Render(app, Renderer, app.Time);
+            });
+            if (!Fonts.RebuildIfPending())
+            {
+                break;
+            }
+
+            Renderer.Text.Invalidate();
+        }
+    }
+
+    /// <summary>Draws a frame and shows it.</summary>
+    public void Frame(GameApp app)
+    {
+        RenderCanvas(app);
+        Window.Present();
+    }
+
+    /// <summary>Draws the canvas and saves it as a PNG; null when it worked, else why not.</summary>
+    public string? Shot(GameApp app, string path)
+    {
+        RenderCanvas(app);
+        return Window.SaveCanvas(path);
+    }
+
+    public void Dispose()
+    {
+        Textures.Dispose();
+        Surfaces.Dispose();
+        Fonts.Dispose();
+        Window.Dispose();
+    }
+
+    /// <summary>Raylib's own log goes to standard output, which the driver keeps for its answers.</summary>
+    public static void QuietLog(bool silent) =>
+        Raylib.SetTraceLogLevel(silent ? TraceLogLevel.None : TraceLogLevel.Warning);
+}

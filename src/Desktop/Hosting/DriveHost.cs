@@ -1,0 +1,146 @@
+using System.Collections.Concurrent;
+using RunwayDays.Desktop.Rendering;
+using RunwayDays.Desktop.Window;
+using RunwayDays.Game.Core.Boot;
+using RunwayDays.Platform.Driver;
+using RunwayDays.Platform.Resources;
+using RunwayDays.Platform.Save;
+
+namespace RunwayDays.Desktop.Hosting;
+
+/// <summary>
+/// The driver: one command a line on standard input, one answer a line on standard output. Headless it
+/// makes no graphics call at all; with --window every stepped frame is drawn in the real window and
+/// `shot` saves the canvas.
+/// </summary>
+public static class DriveHost
+{
+    public static int Run(LaunchOptions options)
+    {
+        var output = Console.Out;
+        Task<FontSet.Prepared>? fonts = null;
+        string? content = null;
+        if (options.Window)
+        {
+            DesktopHost.QuietLog(silent: true);
+            content = ContentLocator.FindRoot();
+            fonts = DesktopHost.PrepareFonts(content);
+        }
+
+        var boot = GameLaunch.Options(options);
+        DriverSession session;
+        try
+        {
+            session = new DriverSession(() => GameBoot.Launch(boot));
+        }
+        catch (SaveInUseException)
+        {
+            output.Write("error: " + SaveInUseException.PlayerMessage.Replace("\n", " ", StringComparison.Ordinal) + "\n");
+            output.Flush();
+            return GameLaunch.Exit.SaveInUse;
+        }
+
+        DesktopHost? host = null;
+        if (fonts is not null)
+        {
+            host = DesktopHost.Open(new WindowSettings(), resizable: false, vsync: false, fonts, content);
+            if (host is null)
+            {
+                Console.Error.WriteLine("drive --window: the window could not be opened (is DISPLAY set?)");
+                session.Dispose();
+                return GameLaunch.Exit.NoWindow;
+            }
+
+            session.Present = host.Frame;
+            session.Shot = host.Shot;
+            host.Frame(session.App);
+        }
+
+        try
+        {
+            Serve(session, host, output);
+        }
+        finally
+        {
+            session.Dispose();
+            host?.Dispose();
+        }
+
+        return GameLaunch.Exit.Ok;
+    }
+
+    private static void Serve(DriverSession session, DesktopHost? host, TextWriter output)
+    {
+        var lines = host is null ? null : ReadInBackground();
+        while (true)
+        {
+            string? line;
+            if (lines is null)
+            {
+                line = Console.In.ReadLine();
+            }
+            else
+            {
+                // While waiting for the next command the window keeps answering its system (redraws, moves).
+                while (!lines.TryTake(out line, 50))
+                {
+                    host!.Window.Present();
+                    if (host.Window.CloseRequested)
+                    {
+                        return;
+                    }
+                }
+            }
+
+            if (line is null)
+            {
+                return;
+            }
+
+            if (line.Trim().Length == 0)
+            {
+                continue;
+            }
+
+            string answer;
+            try
+            {
+                answer = session.Execute(line);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                answer = "error: " + e.Message.Replace("\n", " ", StringComparison.Ordinal);
+            }
+
+            output.Write(answer);
+            output.Write('\n');
+            output.Flush();
+            if (session.QuitRequested)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Standard input read on its own thread; the end of input arrives as a null line.</summary>
+    private static BlockingCollection<string?> ReadInBackground()
+    {
+        var lines = new BlockingCollection<string?>();
+        var reader = new Thread(() =>
+        {
+            string? line;
+            while ((line = Console.In.ReadLine()) is not null)
+            {
+                lines.Add(line);
+            }
+
+            lines.Add(null);
+        })
+        {
+            IsBackground = true,
+            Name = "driver input",
+        };
+        reader.Start();
+        return lines;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Raylib_cs;
+using RunwayDays.Desktop.Window;
+using RunwayDays.Platform.Screens;
+
+namespace RunwayDays.Desktop.Input;
+
+/// <summary>
+/// The window's mouse and keyboard as the game's input: the mouse is a finger (down, move, up, wheel in
+/// canvas coordinates), Enter, Space, Escape and 1–9 press the buttons that carry those keys, F11 toggles
+/// fullscreen, and typing goes to the focused text field.
+/// </summary>
+public sealed class DesktopInput
+{
+    private static readonly (KeyboardKey Key, KeyboardKey Pad, string Name)[] Digits =
+    [
+        (KeyboardKey.One, KeyboardKey.Kp1, "1"),
+        (KeyboardKey.Two, KeyboardKey.Kp2, "2"),
+        (KeyboardKey.Three, KeyboardKey.Kp3, "3"),
+        (KeyboardKey.Four, KeyboardKey.Kp4, "4"),
+        (KeyboardKey.Five, KeyboardKey.Kp5, "5"),
+        (KeyboardKey.Six, KeyboardKey.Kp6, "6"),
+        (KeyboardKey.Seven, KeyboardKey.Kp7, "7"),
+        (KeyboardKey.Eight, KeyboardKey.Kp8, "8"),
+        (KeyboardKey.Nine, KeyboardKey.Kp9, "9"),
+    ];
+
+    private readonly TextEntry text = new();
+    private bool down;
+    private Vector2 last;
+
+    public bool HangulMode => text.HangulMode;
+
+    /// <summary>Hands this frame's input to the game; runs before the game's frame.</summary>
+    public void Update(GameApp app, GameWindow window)
+    {
+        var router = app.Input;
+        var p = window.Letterbox.ToCanvas(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            text.Commit();
+            router.PointerDown(p.X, p.Y);
+            down = true;
+            last = p;
+        }
+        else if (down && p != last)
+        {
+            router.PointerMove(p.X, p.Y);
+            last = p;
+        }
+
+        if (down && !Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            router.PointerUp(p.X, p.Y);
+            down = false;
+        }
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            router.Wheel(p.X, p.Y, wheel);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            window.ToggleFullscreen();
+        }
+
+        text.Update(app);
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        {
+            text.Commit();
+            router.Key("Enter");
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            text.Commit();
+            router.Key("Escape");
+        }
+
+        if (text.Typing)
+        {
+            return;
+        }
+
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        if (Raylib.IsKeyPressed(KeyboardKey.Space) && !shift)
+        {
+            router.Key("Space");
+        }
+
+        foreach (var (key, pad, name) in Digits)
+        {
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressed(pad))
+            {
+                router.Key(name);
+            }
+        }
+    }
+}

@@ -1,0 +1,433 @@
+using System.Numerics;
+using Raylib_cs;
+using RunwayDays.Platform.Ui;
+using UiImage = RunwayDays.Platform.Ui.Image;
+
+namespace RunwayDays.Desktop.Rendering;
+
+/// <summary>
+/// Draws a screen's element tree onto the 1280×720 canvas in tree order (later children on top), in the
+/// house look: rounded surfaces with soft shadows, pill buttons with pressed and disabled looks, wrapped
+/// labels, text fields with a caret, clipped scroll grids and cameras, animated effects and the short
+/// appear animation. A picture with no file yet is drawn as a labelled placeholder box.
+/// </summary>
+public sealed class ElementRenderer
+{
+    public const float CanvasWidth = 1280;
+    public const float CanvasHeight = 720;
+    public const float AppearSeconds = 0.2f;
+
+    private static readonly Rgba ShadowColour = Palette.Ink.WithAlpha(60);
+
+    private readonly TextureCache textures;
+    private readonly SurfacePainter surfaces;
+    private readonly TextPainter text;
+    private readonly AppearTracker tracker = new();
+    private readonly ClipStack clips = new();
+    private double now;
+    private long frame;
+
+    public ElementRenderer(TextureCache textures, SurfacePainter surfaces, TextPainter text)
+    {
+        this.textures = textures;
+        this.surfaces = surfaces;
+        this.text = text;
+    }
+
+    public TextPainter Text => text;
+
+    public SurfacePainter Surfaces => surfaces;
+
+    public TextureCache Textures => textures;
+
+    /// <summary>Whether the built-in Hangul keyboard is on (shown as a badge in the focused text field).</summary>
+    public bool HangulMode { get; set; }
+
+    /// <summary>Draws the tree; time is the game's clock in seconds, which drives every animation.</summary>
+    public void Render(Element root, double time)
+    {
+        now = time;
+        frame++;
+        clips.Reset(CanvasWidth, CanvasHeight);
+        Visit(root, 0, 0, 1, 1);
+    }
+
+    private void Visit(Element e, float originX, float originY, float parentScale, float parentAlpha)
+    {
+        if (!e.Shown)
+        {
+            return;
+        }
+
+        var x = originX + (e.X * parentScale);
+        var y = originY + (e.Y * parentScale);
+        var w = e.Width * parentScale;
+        var h = e.Height * parentScale;
+        var alpha = parentAlpha * e.Alpha;
+        var scale = e.Scale;
+        var turn = 0f;
+
+        if (e.AnimateAppear || e is Effect)
+        {
+            var age = tracker.Age(e, now, frame);
+            if (e.AnimateAppear)
+            {
+                var p = EaseOutCubic(Math.Clamp((float)(age / AppearSeconds), 0, 1));
+                scale *= 0.9f + (0.1f * p);
+                alpha *= p;
+            }
+
+            if (e is Effect fx)
+            {
+                var m = EffectMotionAt(fx, age);
+                scale *= m.Scale;
+                alpha *= m.Alpha;
+                y += m.Rise * parentScale;
+                turn = m.Turn;
+            }
+        }
+
+        if (alpha <= 0.004f)
+        {
+            return;
+        }
+
+        if (scale != 1)
+        {
+            x += w * (1 - scale) / 2;
+            y += h * (1 - scale) / 2;
+            w *= scale;
+            h *= scale;
+        }
+
+        var s = parentScale * scale;
+        if (e is Button { Pressed: true, Interactable: true })
+        {
+            y += 2 * s;
+        }
+
+        var rect = new Rectangle(x, y, w, h);
+        var onCanvas = clips.Intersects(rect);
+        if (onCanvas)
+        {
+            DrawSelf(e, rect, s, alpha, turn);
+        }
+
+        if (e.Children.Count > 0 && (!e.ClipsChildren || clips.Push(rect)))
+        {
+            var (ox, oy) = e.ContentOffset;
+            var cx = x + (ox * s);
+            var cy = y + (oy * s);
+            foreach (var child in e.Children)
+            {
+                Visit(child, cx, cy, s, alpha);
+            }
+
+            if (e.ClipsChildren)
+            {
+                clips.Pop();
+            }
+        }
+
+        if (onCanvas && e is ScrollGrid grid)
+        {
+            DrawScrollBar(grid, rect, s, alpha);
+        }
+    }
+
+    private void DrawSelf(Element e, Rectangle r, float s, float alpha, float turn)
+    {
+        switch (e)
+        {
+            case Button b:
+                DrawButton(b, r, s, alpha);
+                break;
+            case TextInput input:
+                DrawTextInput(input, r, s, alpha);
+                break;
+            case Label label:
+                DrawSurface(e, r, s, alpha, e.Fill, e.Outline, Tinted(e.Tint, alpha), e.CornerRadius * s, e.Shadow);
+                text.Draw(label.Text, r, label.FontSize * s, label.Bold, Colour(label.Color, alpha), label.Align, label.CenterVertically, label.Wrap);
+                break;
+            default:
+                DrawSurface(e, r, s, alpha, e.Fill, e.Outline, Tinted(e.Tint, alpha), e.CornerRadius * s, e.Shadow, turn);
+                break;
+        }
+    }
+
+    /// <summary>Shadow, fill, picture and outline of any element, in that order.</summary>
+    private void DrawSurface(Element e, Rectangle r, float s, float alpha, Rgba? fill, Rgba? outline, Color tint, float radius, bool shadow, float turn = 0)
+    {
+        if (shadow && (fill is not null || e.Picture is not null))
+        {
+            surfaces.Shadow(r, radius, Colour(ShadowColour, alpha));
+        }
+
+        if (fill is { } f)
+        {
+            surfaces.Fill(r, radius, Colour(f, alpha));
+        }
+
+        if (e.Picture is { } picture)
+        {
+            DrawPicture(e, picture, r, s, tint, turn);
+        }
+
+        if (outline is { } o)
+        {
+            surfaces.Outline(r, radius, 2 * s, Colour(o, alpha));
+        }
+    }
+
+    private void DrawPicture(Element e, string path, Rectangle r, float s, Color tint, float turn)
+    {
+        var image = e as UiImage;
+        var drifting = image is not null && (image.OffsetU != 0 || image.OffsetV != 0);
+        if ((drifting ? textures.GetRepeating(path) : textures.Get(path)) is not { } texture)
+        {
+            DrawPlaceholder(path, r, s, tint.A / 255f);
+            return;
+        }
+
+        if (tint.A == 0)
+        {
+            return;
+        }
+
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        if (e.Slice > 0)
+        {
+            var info = new NPatchInfo
+            {
+                Source = source,
+                Left = e.Slice,
+                Top = e.Slice,
+                Right = e.Slice,
+                Bottom = e.Slice,
+                Layout = NPatchLayout.NinePatch,
+            };
+            Raylib.DrawTextureNPatch(texture, info, r, Vector2.Zero, 0, tint);
+            return;
+        }
+
+        if (image is { KeepAspect: true })
+        {
+            var fit = Math.Min(r.Width / texture.Width, r.Height / texture.Height);
+            var w = texture.Width * fit;
+            var h = texture.Height * fit;
+            r = new Rectangle(r.X + ((r.Width - w) / 2), r.Y + ((r.Height - h) / 2), w, h);
+        }
+
+        if (drifting)
+        {
+            // Texture coordinates run upward, the picture's rows downward.
+            source = new Rectangle(image!.OffsetU * texture.Width, -image.OffsetV * texture.Height, texture.Width, texture.Height);
+        }
+
+        if (turn != 0)
+        {
+            var centre = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
+            Raylib.DrawTexturePro(texture, source, centre, new Vector2(r.Width / 2, r.Height / 2), turn, tint);
+        }
+        else
+        {
+            Raylib.DrawTexturePro(texture, source, r, Vector2.Zero, 0, tint);
+        }
+    }
+
+    /// <summary>A soft lilac box naming the picture that has no file yet.</summary>
+    private void DrawPlaceholder(string path, Rectangle r, float s, float alpha)
+    {
+        var radius = Math.Min(12 * s, Math.Min(r.Width, r.Height) / 4);
+        surfaces.Fill(r, radius, Colour(Palette.Lilac.WithAlpha(215), alpha));
+        surfaces.Outline(r, radius, 2 * s, Colour(Palette.Lilac.Darker(0.22f), alpha));
+        if (r.Width < 40 || r.Height < 20)
+        {
+            return;
+        }
+
+        var inner = new Rectangle(r.X + 6, r.Y + 4, r.Width - 12, r.Height - 8);
+        var lines = (int)(inner.Height / (16 * TextPainter.LineSpacing));
+        text.Draw(path, inner, 16, false, Colour(Palette.Ink.WithAlpha(190), alpha), TextAlign.Center, true, true, Math.Max(lines, 1));
+    }
+
+    private void DrawButton(Button b, Rectangle r, float s, float alpha)
+    {
+        var disabled = !b.Interactable;
+        var pressed = b.Pressed && !disabled;
+        Rgba? fill = b.Fill;
+        Rgba? outline = b.Outline;
+        var textColour = b.TextColor;
+        var pill = b.Style != ButtonStyle.Plain;
+        switch (b.Style)
+        {
+            case ButtonStyle.Primary:
+                fill ??= Palette.Rose;
+                break;
+            case ButtonStyle.Secondary:
+                fill ??= Palette.Cream;
+                outline ??= Palette.Rose;
+                break;
+        }
+
+        if (disabled)
+        {
+            fill = fill is null ? null : Palette.Grey;
+            outline = outline is null ? null : Palette.Grey.Darker(0.15f);
+            textColour = Palette.Ink.WithAlpha(128);
+        }
+        else if (pressed)
+        {
+            fill = fill?.Darker(0.06f);
+        }
+
+        var radius = b.CornerRadius > 0 ? b.CornerRadius * s : pill ? r.Height / 2 : 0;
+        if (pill && fill is { } lipFill)
+        {
+            // The pill sits on a slightly darker lip that the pressed button sinks into.
+            var lip = new Rectangle(r.X, r.Y + ((pressed ? 1 : 3) * s), r.Width, r.Height);
+            surfaces.Fill(lip, radius, Colour(lipFill.Darker(0.16f), alpha));
+        }
+
+        var tint = b.Tint;
+        if (disabled && b.Style == ButtonStyle.Plain)
+        {
+            tint = new Rgba(200, 200, 200, (byte)(tint.A * 0.7f));
+        }
+        else if (pressed)
+        {
+            tint = tint.Darker(0.06f);
+        }
+
+        DrawSurface(b, r, s, alpha, fill, outline, Tinted(tint, alpha), radius, b.Shadow && !pressed);
+        if (b.Text.Length > 0)
+        {
+            var pad = Math.Min(16 * s, r.Width / 8);
+            var box = new Rectangle(r.X + pad, r.Y, r.Width - (2 * pad), r.Height);
+            text.Draw(b.Text, box, b.FontSize * s, true, Colour(textColour, alpha), TextAlign.Center, true, true);
+        }
+    }
+
+    private void DrawTextInput(TextInput input, Rectangle r, float s, float alpha)
+    {
+        var radius = input.CornerRadius > 0 ? input.CornerRadius * s : Math.Min(16 * s, r.Height / 2);
+        var fill = input.Fill ?? Rgba.White.WithAlpha(245);
+        var outline = input.Focused ? Palette.Rose : input.Outline ?? Palette.Blush.Darker(0.08f);
+        surfaces.Fill(r, radius, Colour(fill, alpha));
+        surfaces.Outline(r, radius, 2 * s, Colour(outline, alpha));
+
+        var size = input.FontSize * s;
+        var pad = 16 * s;
+        var badge = input.Focused ? 34 * s : 0;
+        var inner = new Rectangle(r.X + pad, r.Y, Math.Max(0, r.Width - (2 * pad) - badge), r.Height);
+        if (input.Focused)
+        {
+            var mark = new Rectangle(r.X + r.Width - pad - (28 * s), r.Y + ((r.Height - (24 * s)) / 2), 28 * s, 24 * s);
+            surfaces.Fill(mark, 8 * s, Colour(HangulMode ? Palette.Blush : Palette.Sky, alpha));
+            text.Draw(HangulMode ? "한" : "En", mark, 16 * s, true, Colour(Palette.Ink, alpha), TextAlign.Center, true, false);
+        }
+
+        if (input.Text.Length == 0 && input.Composition.Length == 0)
+        {
+            if (!input.Focused || input.Placeholder.Length > 0)
+            {
+                text.Draw(input.Placeholder, inner, size, false, Colour(Palette.Ink.WithAlpha(110), alpha), TextAlign.Left, true, false);
+            }
+
+            if (input.Focused && CaretOn())
+            {
+                DrawCaret(inner.X, r, size, s, alpha);
+            }
+
+            return;
+        }
+
+        var textWidth = text.Width(input.Text, size, false);
+        var compositionWidth = input.Composition.Length > 0 ? text.Width(input.Composition, size, false) : 0;
+        var total = textWidth + compositionWidth + (3 * s);
+        var start = inner.X - Math.Max(0, total - inner.Width);
+        var lineTop = r.Y + ((r.Height - (size * TextPainter.LineSpacing)) / 2);
+        var clipped = total > inner.Width;
+        if (clipped && !clips.Push(new Rectangle(inner.X - 2, r.Y, inner.Width + 4, r.Height)))
+        {
+            return;
+        }
+
+        var ink = Colour(Palette.Ink, alpha);
+        text.DrawRun(input.Text, 0, input.Text.Length, start, lineTop, size, false, ink);
+        if (compositionWidth > 0)
+        {
+            var cx = start + textWidth;
+            text.DrawRun(input.Composition, 0, input.Composition.Length, cx, lineTop, size, false, ink);
+            var underline = new Rectangle(cx, lineTop + (size * 1.2f), compositionWidth, Math.Max(2 * s, 1));
+            Raylib.DrawRectangleRec(underline, Colour(Palette.Rose, alpha));
+        }
+
+        if (input.Focused && CaretOn())
+        {
+            DrawCaret(start + textWidth + compositionWidth + s, r, size, s, alpha);
+        }
+
+        if (clipped)
+        {
+            clips.Pop();
+        }
+    }
+
+    private bool CaretOn() => now % 1.06 < 0.53;
+
+    private void DrawCaret(float x, Rectangle field, float size, float s, float alpha)
+    {
+        var h = size * 1.1f;
+        Raylib.DrawRectangleRec(new Rectangle(MathF.Round(x), field.Y + ((field.Height - h) / 2), Math.Max(2 * s, 1), h), Colour(Palette.Rose, alpha));
+    }
+
+    private void DrawScrollBar(ScrollGrid grid, Rectangle r, float s, float alpha)
+    {
+        if (grid.MaxScroll <= 0 || grid.ContentHeight <= 0)
+        {
+            return;
+        }
+
+        var track = new Rectangle(r.X + r.Width - (8 * s), r.Y + (8 * s), 4 * s, r.Height - (16 * s));
+        surfaces.Fill(track, 2 * s, Colour(Palette.Ink.WithAlpha(28), alpha));
+        var thumbHeight = Math.Max(28 * s, track.Height * grid.Height / grid.ContentHeight);
+        var thumbTop = track.Y + ((track.Height - thumbHeight) * (grid.ScrollY / grid.MaxScroll));
+        surfaces.Fill(new Rectangle(track.X, thumbTop, track.Width, thumbHeight), 2 * s, Colour(Palette.Rose.WithAlpha(200), alpha));
+    }
+
+    private readonly record struct Motion(float Scale, float Alpha, float Rise, float Turn);
+
+    private static Motion EffectMotionAt(Effect fx, double age)
+    {
+        var duration = Math.Max(0.05f, fx.Duration);
+        var t = (float)(age / duration);
+        var finished = !fx.Loop && t >= 1;
+        var phase = fx.Loop ? t - MathF.Floor(t) : Math.Min(t, 1);
+        var wave = MathF.Sin(2 * MathF.PI * phase);
+        return fx.Motion switch
+        {
+            EffectMotion.Pop => new Motion(0.3f + (0.7f * EaseOutBack(Math.Min(t, 1))), Math.Min(1, t * 2.5f), 0, 0),
+            EffectMotion.Pulse => finished ? new Motion(1, 1, 0, 0) : new Motion(1 + (0.08f * wave), 1, 0, 0),
+            EffectMotion.Sparkle => finished
+                ? new Motion(1, 1, 0, 0)
+                : new Motion(1 + (0.12f * wave), 0.8f + (0.2f * MathF.Cos(2 * MathF.PI * phase)), 0, (float)(age * 45 % 360)),
+            EffectMotion.Rise => finished ? new Motion(1, 0, 0, 0) : new Motion(1, 1 - (phase * phase), -48 * EaseOutCubic(phase), 0),
+            _ => new Motion(1, 1, 0, 0),
+        };
+    }
+
+    private static float EaseOutCubic(float t) => 1 - ((1 - t) * (1 - t) * (1 - t));
+
+    private static float EaseOutBack(float t)
+    {
+        const float c1 = 1.70158f;
+        const float c3 = c1 + 1;
+        return 1 + (c3 * MathF.Pow(t - 1, 3)) + (c1 * MathF.Pow(t - 1, 2));
+    }
+
+    public static Color Colour(Rgba c, float alpha) =>
+        new(c.R, c.G, c.B, (byte)Math.Clamp(MathF.Round(c.A * alpha), 0, 255));
+
+    private static Color Tinted(Rgba tint, float alpha) => Colour(tint, alpha);
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace RunwayDays.Desktop.Window;
+
+/// <summary>
+/// The native window and the 1280×720 canvas it shows: the game draws onto the canvas (a render
+/// texture), and each frame the canvas is scaled into the window with bars where the shapes differ.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "런웨이 데이즈";
+
+    // Blend factors of OpenGL: colour blends as usual; alpha adds up, so the canvas stays opaque
+    // where half-transparent surfaces are drawn over it.
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    private static readonly Color BarColour = new(43, 34, 38, 255);
+
+    private readonly RenderTexture2D canvas;
+    private bool borderless;
+    private WindowSettings windowed;
+
+    private GameWindow(RenderTexture2D canvas, WindowSettings settings)
+    {
+        this.canvas = canvas;
+        windowed = settings;
+    }
+
+    public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Whether a window can be opened at all (an X11 or Wayland session).</summary>
+    public static bool DisplayAvailable() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window, or gives null when no window can be made here.</summary>
+    public static GameWindow? Open(WindowSettings settings, bool resizable, bool vsync)
+    {
+        if (!DisplayAvailable())
+        {
+            return null;
+        }
+
+        var flags = (ConfigFlags)0;
+        if (resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+
+        if (vsync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.Width, settings.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (resizable)
+        {
+            Raylib.SetWindowMinSize(640, 360);
+        }
+
+        if (settings.X is { } x && settings.Y is { } y)
+        {
+            Raylib.SetWindowPosition(x, y);
+        }
+
+        var canvas = Raylib.LoadRenderTexture(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(canvas.Texture, TextureWrap.Clamp);
+        return new GameWindow(canvas, settings);
+    }
+
+    /// <summary>Draws onto the canvas (cleared to the background cream first).</summary>
+    public void DrawCanvas(Action draw)
+    {
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(new Color(255, 246, 240, 255));
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        draw();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Shows the canvas in the window, letterboxed, and takes the window's input events.</summary>
+    public void Present()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColour);
+        var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
+        Raylib.DrawTexturePro(canvas.Texture, source, Letterbox.Destination, Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the canvas as it was last drawn (1280×720, not the window) as a PNG. Null when it worked, else why not.</summary>
+    public string? SaveCanvas(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var image = Raylib.LoadImageFromTexture(canvas.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            var ok = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            return ok ? null : $"could not write '{path}'";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"could not write '{path}': {e.Message}";
+        }
+    }
+
+    /// <summary>Fullscreen as a borderless window over the whole monitor (no change of video mode).</summary>
+    public void ToggleFullscreen()
+    {
+        if (!borderless)
+        {
+            windowed = CurrentWindowed();
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+        borderless = !borderless;
+    }
+
+    /// <summary>The size and place to remember: the windowed one, also while fullscreen.</summary>
+    public WindowSettings Settings => borderless ? windowed : CurrentWindowed();
+
+    private static WindowSettings CurrentWindowed()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowSettings
+        {
+            Width = Raylib.GetScreenWidth(),
+            Height = Raylib.GetScreenHeight(),
+            X = (int)position.X,
+            Y = (int)position.Y,
+        };
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool Minimised => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(canvas);
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,278 @@
+using System.Globalization;
+using RunwayDays.Game.Core;
+using RunwayDays.Game.Core.Ui;
+using RunwayDays.Platform.Screens;
+using RunwayDays.Platform.Ui;
+
+namespace RunwayDays.Game.Home.Screens;
+
+/// <summary>
+/// The home hub: Sora's room by day or by night, the places to go as labelled icons along the edges
+/// (making on the left, going out on the right, the rest in a dock at the bottom, sleep bottom right),
+/// the grade badge and the quest card at the top, and the sleep panel over everything.
+/// </summary>
+public sealed class HomeScreen : ScreenDefinition
+{
+    private const float Column = 126;
+    private const float LeftX = UiKit.Margin;
+    private const float RightX = UiKit.CanvasWidth - UiKit.Margin - 112;
+    private const float TopY = 200;
+    private const float DockY = 584;
+
+    private static readonly string[] WeekDayNames = ["월요일", "화요일", "수요일", "목요일", "금요일", "토요일", "일요일"];
+
+    public override string Name => ScreenNames.Home;
+
+    public override void Build(ScreenBuilder screen)
+    {
+        var root = screen.Root;
+        root.Add(UiKit.Background("bgDay", "Bg/Home_Day"));
+        root.Add(UiKit.Background("bgNight", "Bg/Home_Night"));
+
+        AddTopBar(root);
+        AddMenu(root);
+        AddTutorialHand(root);
+        root.Add(UiKit.Message("uiDoNotEnter", "textDoNotEnter", "밖에 나가기엔 너무 늦은 시간이에요.\n오늘은 푹 쉬고 내일 다시 나가 봐요!", "btnCloseDoNotEnter", "확인", "CloseDoNotEnter")
+            .With(v => HotkeyOf(v, "btnCloseDoNotEnter", "Enter")));
+        AddSleepPanel(root);
+        AddWelcomeGift(root);
+        AddAnnouncements(root);
+
+        // Announcements first: they raise the grade that the badge, the menu and the quest card then show.
+        screen.Controller<EventManager>();
+        screen.Controller<MyGoldInfo>();
+        screen.Controller<MyCashInfo>();
+        screen.Controller<Timeline>();
+        screen.Controller<SceneManager>();
+        screen.Controller<HomeManager>();
+        screen.Controller<SleepManager>();
+        screen.Controller<OpenMenuManager>();
+        screen.Controller<QuestPushManager>();
+    }
+
+    private static void AddTopBar(Element root)
+    {
+        root.Add(Displays.Clock());
+        root.Add(Displays.GoldInfo());
+
+        for (var i = 0; i < 7; i++)
+        {
+            root.Add(new Image("myGrade[" + Decimal(i) + "]", "UI_Icon/Grade" + Decimal(i + 1)) { KeepAspect = true }
+                .At(UiKit.Margin, 66, 110, 110));
+        }
+
+        var quest = new Button("imageQuestPush", "GoToStoryMap")
+        {
+            Style = ButtonStyle.Plain,
+            Fill = Palette.Cream.WithAlpha(240),
+            CornerRadius = 24,
+            Shadow = true,
+            Outline = Palette.Blush,
+        }.At(UiKit.CanvasWidth - UiKit.Margin - 420, 66, 420, 122);
+        quest.Add(UiKit.Picture("iconBrand", "UI_Icon/Brand01", 14, 12, 48, 48).With(p => p.KeepAspect = true));
+        quest.Add(UiKit.Text("textStageNum", "스토리 1-1", 72, 10, 220, 28, UiKit.TextSize.Label, TextAlign.Left, Palette.Rose, bold: true));
+        quest.Add(UiKit.Text("textQuestBrand", "", 72, 38, 220, 22, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink));
+        quest.Add(UiKit.Text("textQuestGo", "스토리로 가기 ›", 280, 10, 126, 28, UiKit.TextSize.Small, TextAlign.Right, Palette.Rose, bold: true));
+        quest.Add(UiKit.Text("textQuestComment", "", 16, 62, 388, 30, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
+        quest.Add(UiKit.Text("textQuestCount", "", 16, 92, 250, 24, UiKit.TextSize.Small, TextAlign.Left, Palette.Grey, bold: true));
+        var tip = new Element("imageBattleTip") { Fill = Palette.Butter, CornerRadius = 13 }.At(276, 90, 130, 26);
+        tip.Add(UiKit.Text("textBattleTip", "코디 대결 스테이지", 0, 0, 130, 26, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
+        quest.Add(tip);
+        root.Add(quest);
+    }
+
+    private static void AddMenu(Element root)
+    {
+        // Making, on the left.
+        root.Add(UiKit.MenuButton("btnCloset", "옷장", "Menu_Closet", LeftX, TopY, "GoToCloset"));
+        root.Add(UiKit.MenuButton("btnMake", "의상 제작", "Menu_Make", LeftX, TopY + Column, "GoToMake"));
+        root.Add(Locked("lockMakeUp", "Lv.3부터", LeftX, TopY + (2 * Column)));
+        root.Add(UiKit.MenuButton("makeUp", "메이크업", "Menu_MakeUp", LeftX, TopY + (2 * Column), "GoToMakeUp"));
+
+        // Going out, on the right; the job and the battle carry the fortune and sleep marks.
+        root.Add(UiKit.MenuButton("btnStoryMap", "스토리", "Menu_Story", RightX, TopY, "GoToStoryMap"));
+        root.Add(Locked("lockFreePlay", "스토리 1-6", RightX, TopY + Column));
+        var freePlay = root.Add(UiKit.MenuButton("freePlay", "코디 대결", "Menu_Battle", RightX, TopY + Column, "GotoFreePlay"));
+        freePlay.Add(Mark("imageFreePlayDay", "UI_Icon/Fortune2"));
+        freePlay.Add(Mark("imageSleepFreePlay", "UI_Icon/Sleep"));
+        root.Add(Locked("lockPartTime", "스토리 1-2", RightX, TopY + (2 * Column)));
+        var partTime = root.Add(UiKit.MenuButton("partTime", "아르바이트", "Menu_Job", RightX, TopY + (2 * Column), "GotoPartTime"));
+        partTime.Add(Mark("imagePartTimeDay", "UI_Icon/Fortune1"));
+        partTime.Add(Mark("imageSleepPartTime", "UI_Icon/Sleep"));
+
+        // The rest in a dock along the bottom, and sleep in the corner, where the day ends.
+        const float dockWidth = (4 * 112) + (3 * 16) + 32;
+        var dockX = (UiKit.CanvasWidth - dockWidth) / 2;
+        root.Add(new Element("dock") { Fill = Palette.Cream.WithAlpha(150), CornerRadius = 32 }.At(dockX, DockY - 12, dockWidth, 136));
+        string[][] dock =
+        [
+            ["btnStore", "상점", "Menu_Store", "GoToStore"],
+            ["btnAchievement", "업적", "Menu_Achievement", "GoToAchievement"],
+            ["btnTutorial", "도움말", "Menu_Tutorial", "GoToTutorial"],
+            ["btnOption", "설정", "Menu_Option", "GoToOption"],
+        ];
+        for (var i = 0; i < dock.Length; i++)
+        {
+            var d = dock[i];
+            root.Add(UiKit.MenuButton(d[0], d[1], d[2], dockX + 16 + (i * 128), DockY, d[3]));
+        }
+
+        root.Add(UiKit.MenuButton("btnShowSleep", "잠자기", "Sleep", RightX, DockY, "ShowSleep")
+            .With(b => b.Fill = Palette.Butter));
+    }
+
+    /// <summary>The tile under a menu entry that the story has not opened yet.</summary>
+    private static Element Locked(string name, string hint, float x, float y)
+    {
+        var tile = new Element(name) { Fill = Palette.Grey.WithAlpha(170), CornerRadius = 28 }.At(x, y, 112, 112);
+        tile.Add(UiKit.Picture(name + "Icon", "UI_Icon/Lock", 32, 14, 48, 48));
+        tile.Add(UiKit.Text(name + "Hint", hint, 0, 70, 112, 30, UiKit.TextSize.Small, TextAlign.Center, Palette.NearWhite, bold: true));
+        return tile;
+    }
+
+    private static Image Mark(string name, string picture) =>
+        new Image(name, picture) { KeepAspect = true }.At(76, -10, 46, 46);
+
+    private static void AddTutorialHand(Element root)
+    {
+        const float x = ((UiKit.CanvasWidth - ((4 * 112) + (3 * 16) + 32)) / 2) + 16 + (2 * 128);
+        var hand = UiKit.Group("tutorialHand", x - 74, DockY - 92, 260, 92);
+        var bubble = UiKit.Card("tutorialHandBubble", 0, 0, 260, 52, Palette.Butter);
+        bubble.BlocksTouches = false;
+        bubble.Add(UiKit.Text("textTutorialHand", "처음이라면 여기부터 봐요!", 0, 0, 260, 52, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
+        hand.Add(bubble);
+        hand.Add(new Effect("effectTutorialHand", "UI_Icon/NextStage") { Motion = EffectMotion.Pulse, Duration = 1f }.At(104, 52, 52, 40));
+        root.Add(hand);
+    }
+
+    private static void AddSleepPanel(Element root)
+    {
+        var (veil, card) = UiKit.Modal("uiSleep", "uiSleepCard", 960, 560);
+        card.Add(UiKit.Text("textSleepTitle", "소라의 침대", 0, 22, 960, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+        card.Add(UiKit.Button("btnCloseSleep", "닫기", 840, 20, 100, 52, "CloseSleep", ButtonStyle.Secondary, UiKit.TextSize.Label)
+            .With(b => b.Hotkey = "Escape"));
+
+        card.Add(new Element("sleepFrame") { Fill = Palette.Sky.WithAlpha(160), CornerRadius = 180 }.At(50, 100, 380, 380));
+        for (var i = 1; i <= 3; i++)
+        {
+            card.Add(new Image("imageSleepSora0" + Decimal(i), "Sleep/Sora0" + Decimal(i)) { KeepAspect = true }.At(60, 110, 360, 360));
+        }
+
+        card.Add(Bubble("imageSleepComment01", "하암~ 오늘도 열심히 했다.\n이제 슬슬 잠자리에 들어 볼까?", "잠을 자면 10분 뒤에 다음 날이 밝아요.\n게임을 꺼 두어도 시간은 흘러가요."));
+        card.Add(Bubble("imageSleepComment02", "쿨쿨… 새근새근…", "다이아 1개로 바로 일어날 수도 있어요."));
+        card.Add(Bubble("imageSleepComment03", "으음~ 잘 잤다!\n오늘은 무슨 요일이더라?", null));
+
+        var timer = UiKit.Card("imageTimer", 470, 262, 440, 140, Palette.Sky);
+        timer.Add(UiKit.Text("textTimerTitle", "일어나기까지", 0, 10, 440, 28, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
+        timer.Add(UiKit.Text("textTimerMinute", "09", 70, 40, 130, 86, 64, TextAlign.Right, Palette.Ink, bold: true));
+        timer.Add(UiKit.Text("textTimerColon", ":", 200, 40, 40, 86, 64, TextAlign.Center, Palette.Ink, bold: true));
+        timer.Add(UiKit.Text("textTimerSecond", "60", 240, 40, 130, 86, 64, TextAlign.Left, Palette.Ink, bold: true));
+        card.Add(timer);
+
+        var days = UiKit.Card("image7Days", 470, 262, 440, 140, Palette.Mint);
+        days.Add(UiKit.Text("textTomorrow", "새로운 하루", 0, 10, 440, 28, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
+        for (var i = 0; i < 7; i++)
+        {
+            days.Add(new Label("imageWeekDays[" + Decimal(i) + "]", WeekDayNames[i])
+            {
+                FontSize = UiKit.TextSize.Title,
+                Bold = true,
+                Align = TextAlign.Center,
+                Color = i >= 5 ? Palette.Rose : Palette.Ink,
+                Fill = Palette.Cream,
+                CornerRadius = 30,
+            }.At(100, 50, 240, 70));
+        }
+
+        card.Add(days);
+
+        card.Add(UiKit.Button("btnSleep01_StartSleep", "잠자기", 470, 430, 440, 76, "OpenConfirmStartSleep", size: UiKit.TextSize.Heading)
+            .With(b => b.Hotkey = "Enter"));
+        var useCash = UiKit.Button("btnSleep02_UseCash", "      다이아 1개로 일어나기", 470, 420, 440, 76, "ConfirmUsingCash", size: UiKit.TextSize.Body);
+        useCash.Add(UiKit.Picture("iconUseCash", "UI_Icon/Cash", 40, 18, 40, 40));
+        useCash.Add(UiKit.Text("textRealTimeSleepLimit", "( 0 / 5 회 사용 )", 0, 82, 440, 28, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
+        card.Add(useCash);
+        card.Add(UiKit.Button("btnSleep03_StartNextDay", "새로운 하루 시작!", 470, 430, 440, 76, "StartNextDay", size: UiKit.TextSize.Heading)
+            .With(b => b.Hotkey = "Enter"));
+        root.Add(veil);
+
+        // The diamonds sit above the panel's veil, with the way to the store beside them.
+        var cash = UiKit.Group("uiCashInfo", UiKit.CanvasWidth - UiKit.Margin - 524 - 12 - 196, 10, 196, 44);
+        cash.Add(Displays.CashInfo(0, 0));
+        cash.Add(UiKit.Button("btnAddCash", "+", 148, 0, 44, 44, "AddCash", size: UiKit.TextSize.Heading));
+        root.Add(cash);
+
+        root.Add(Confirm("uiConfirmStartSleep", "잠자리에 들까요?\n잠을 자면 오늘 하루가 끝나요.", "잘래요", "StartSleep", "아직이요", "CloseConfirmStartSleep"));
+        root.Add(Confirm("uiConfirmUsingCash", "다이아 1개를 사용해서\n지금 바로 일어날까요?", "사용하기", "UseCash", "취소", "CloseConfirmUsingCash"));
+        root.Add(Confirm("uiNotEnoughCash", "다이아가 부족해요.\n상점에서 다이아를 모을 수 있어요.", "상점 가기", "AddCash", "닫기", "CloseUiNotEnoughCash"));
+        root.Add(UiKit.Message("uiSleepSystem", "textSleepSystemMessage", "", "btnCloseSleepSystem", "확인", "CloseDoNotGoHome")
+            .With(v => HotkeyOf(v, "btnCloseSleepSystem", "Enter")));
+    }
+
+    /// <summary>Sora's speech bubble beside her picture, with a line of explanation under it.</summary>
+    private static Element Bubble(string name, string speech, string? note)
+    {
+        var bubble = UiKit.Card(name, 470, 96, 440, 146, Palette.Blush.WithAlpha(235));
+        bubble.BlocksTouches = false;
+        bubble.Add(UiKit.Text(name + "Speech", speech, 24, 14, 392, 72, UiKit.TextSize.Body, TextAlign.Left, Palette.Ink, bold: true));
+        if (note is not null)
+        {
+            bubble.Add(UiKit.Text(name + "Note", note, 24, 88, 392, 50, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink));
+        }
+
+        return bubble;
+    }
+
+    /// <summary>A modal question with a yes button (rose) and a no button (cream).</summary>
+    private static Element Confirm(string name, string question, string yes, string yesOp, string no, string noOp)
+    {
+        var (veil, card) = UiKit.Modal(name, name + "Card");
+        card.Add(UiKit.Text(name + "Text", question, 40, 40, 560, 200, UiKit.TextSize.Body, TextAlign.Center));
+        card.Add(UiKit.Button(name + "Yes", yes, 340, 264, 220, 64, yesOp).With(b => b.Hotkey = "Enter"));
+        card.Add(UiKit.Button(name + "No", no, 80, 264, 220, 64, noOp, ButtonStyle.Secondary).With(b => b.Hotkey = "Escape"));
+        return veil;
+    }
+
+    private static void AddWelcomeGift(Element root)
+    {
+        var (veil, card) = UiKit.Modal("uiGetCash", "uiGetCashCard");
+        card.Add(UiKit.Text("textGetCashTitle", "입학을 축하해요!", 0, 28, 640, 48, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+        card.Add(UiKit.Picture("iconGetCash", "UI_Icon/Cash", 280, 88, 80, 80));
+        card.Add(UiKit.Text("textGetCash", "라온패션고에 온 걸 환영해요.\n입학 선물로 다이아 1개를 드릴게요.", 40, 172, 560, 80, UiKit.TextSize.Body, TextAlign.Center));
+        card.Add(UiKit.Button("btnGetCash", "받기", 220, 268, 200, 64, "CloseGetCash").With(b => b.Hotkey = "Enter"));
+        root.Add(veil);
+    }
+
+    private static void AddAnnouncements(Element root)
+    {
+        var (menuVeil, menuCard) = UiKit.Modal("uiOpenHomeMenu", "uiOpenHomeMenuCard");
+        menuCard.Add(UiKit.Picture("iconPartTime", "UI_Icon/Menu_Job", 270, 32, 100, 100));
+        menuCard.Add(UiKit.Picture("iconFreePlay", "UI_Icon/Menu_Battle", 270, 32, 100, 100));
+        menuCard.Add(UiKit.Text("textOpenHomeMenuMessage", "", 40, 144, 560, 100, UiKit.TextSize.Body, TextAlign.Center));
+        menuCard.Add(UiKit.Button("btnCloseOpenHomeMenu", "확인", 220, 268, 200, 64, "CloseOpenHomeMenu").With(b => b.Hotkey = "Enter"));
+        root.Add(menuVeil);
+
+        var (eventVeil, eventCard) = UiKit.Modal("uiEvent", "uiEventCard", 640, 420);
+        eventCard.Add(UiKit.Text("textEventTitle", "축하해요!", 0, 20, 640, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+        var brands = UiKit.Group("imageBrandIcon", 270, 70, 100, 100);
+        for (var i = 0; i < 5; i++)
+        {
+            brands.Add(new Image("iconBrand[" + Decimal(i) + "]", "UI_Icon/Brand0" + Decimal(i + 2)) { KeepAspect = true }.At(0, 0, 100, 100));
+        }
+
+        eventCard.Add(brands);
+        eventCard.Add(UiKit.Text("textEventMessage", "", 40, 178, 560, 140, UiKit.TextSize.Body, TextAlign.Center));
+        eventCard.Add(UiKit.Button("btnCloseEvent", "확인", 220, 332, 200, 64, "CloseEvent").With(b => b.Hotkey = "Enter"));
+        root.Add(eventVeil);
+    }
+
+    private static void HotkeyOf(Element panel, string buttonName, string key)
+    {
+        foreach (var b in panel.FindAll(buttonName).OfType<Button>())
+        {
+            b.Hotkey = key;
+        }
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,405 @@
+using System.Globalization;
+using RunwayDays.Game.Core;
+using RunwayDays.Game.Core.Ui;
+using RunwayDays.Platform.Screens;
+using RunwayDays.Platform.Ui;
+
+namespace RunwayDays.Game.Wardrobe;
+
+/// <summary>Where a dressing screen puts the wardrobe and what it comes with.</summary>
+public sealed record WardrobeOptions
+{
+    /// <summary>Top-left of the avatar's 320×600 frame; the default stands her in the left third, feet 40 px above the bottom.</summary>
+    public float AvatarX { get; init; } = 53;
+
+    public float AvatarY { get; init; } = 90;
+
+    /// <summary>The body under the layers ("Avatar/Body01" is the player's).</summary>
+    public int Body { get; init; } = 1;
+
+    /// <summary>The area of the category bar, the panels and the set panel: the right two thirds by default.</summary>
+    public float AreaX { get; init; } = 440;
+
+    public float AreaY { get; init; } = 84;
+
+    public float AreaWidth { get; init; } = 816;
+
+    public float AreaHeight { get; init; } = 612;
+
+    /// <summary>Places <see cref="SetPointTypeManager"/>: the battle screens preselect the match's brand.</summary>
+    public bool Preselect { get; init; }
+
+    /// <summary>Places the full-screen view (<see cref="FullScreen"/>) with its two buttons.</summary>
+    public bool FullScreenView { get; init; } = true;
+
+    /// <summary>The top-left button the bar shows (the closet's way home); the screen places the controller that answers it.</summary>
+    public string HomeText { get; init; } = "홈으로";
+
+    public string HomeOperation { get; init; } = "GoHome";
+}
+
+/// <summary>
+/// The avatar, the twelve closet lists with their category bar, and the outfit-set panel, as one group
+/// that every dressing screen places the same way: the closet, and the battles' dressing step.
+/// <c>WardrobeGroup.Build(screen)</c> adds the elements under "uiWardrobe" and places the controllers.
+/// </summary>
+public sealed class WardrobeGroup
+{
+    public const string RootName = "uiWardrobe";
+    public const string AvatarName = "uiAvatar";
+    public const string SortPointButton = "btnSortPoint";
+    public const string EmptyText = "textEmpty";
+
+    public const float CellSize = 112;
+    public const float CellGap = 12;
+
+    private static readonly Rgba CellFill = Rgba.White.WithAlpha(235);
+
+    private WardrobeGroup(Element root, Element avatar, Element closetUi, Element backSlot)
+    {
+        Root = root;
+        Avatar = avatar;
+        ClosetUi = closetUi;
+        BackSlot = backSlot;
+    }
+
+    /// <summary>"uiWardrobe": everything of the group.</summary>
+    public Element Root { get; }
+
+    /// <summary>"uiAvatar": the layered figure.</summary>
+    public Element Avatar { get; }
+
+    /// <summary>"closetUIGroup": the closet's own controls, hidden by the set panel and the full-screen view.</summary>
+    public Element ClosetUi { get; }
+
+    /// <summary>"btnBack": hidden while the set panel is open; holds the home button.</summary>
+    public Element BackSlot { get; }
+
+    public static string PointName(string picture) => "point" + picture;
+
+    public static string NewName(string picture) => "new" + picture;
+
+    public static string PanelName(int index) => "dressPanel[" + index.ToString(CultureInfo.InvariantCulture) + "]";
+
+    /// <summary>Adds the group to the screen's root and places its controllers.</summary>
+    public static WardrobeGroup Build(ScreenBuilder screen, WardrobeOptions? options = null)
+    {
+        var o = options ?? new WardrobeOptions();
+        var root = screen.Root.Add(UiKit.Group(RootName));
+
+        root.Add(new Element("uiMirror")
+        {
+            Fill = Rgba.White.WithAlpha(120),
+            Outline = Palette.Blush,
+            CornerRadius = 170,
+        }.At(o.AvatarX - 20, o.AvatarY - 14, 360, 620));
+        root.Add(new Element("uiAvatarShadow")
+        {
+            Fill = Palette.Ink.WithAlpha(38),
+            CornerRadius = 16,
+        }.At(o.AvatarX + 80, o.AvatarY + 574, 160, 32));
+        var avatar = root.Add(Figure(AvatarName, o.AvatarX, o.AvatarY, o.Body));
+
+        var closetUi = root.Add(UiKit.Group("closetUIGroup"));
+        closetUi.Add(CategoryBar(o));
+        for (var i = 0; i < DressIds.ClosetOrder.Length; i++)
+        {
+            closetUi.Add(Panel(i, o));
+        }
+
+        closetUi.Add(UiKit.Button("uiGotoCategory", "카테고리", o.AreaX + 16, o.AreaY + 14, 148, 56, "GotoCategory", ButtonStyle.Secondary, UiKit.TextSize.Label)
+            .With(b => b.Hotkey = "Escape"));
+        closetUi.Add(UiKit.Button("btnResetAllDress", "모두 벗기", o.AvatarX - 13, o.AvatarY + 554, 132, 52, "ResetAllDress", ButtonStyle.Secondary, UiKit.TextSize.Label));
+        var fullScreenSlot = closetUi.Add(UiKit.Group("uiFullScreen", o.AvatarX + 201, o.AvatarY + 554, 132, 52));
+        if (o.FullScreenView)
+        {
+            fullScreenSlot.Add(UiKit.Button("btnFullScreen", "크게 보기", 0, 0, 132, 52, "ShowFullScreen", ButtonStyle.Secondary, UiKit.TextSize.Label));
+        }
+
+        // The way home sits top-left; three controllers hide it for their own reasons, each its own wrapper.
+        var back = root.Add(UiKit.Group("btnBack", UiKit.Margin, 12, 160, 56));
+        var backToHome = back.Add(UiKit.Group("btnBackToHome", 0, 0, 160, 56));
+        backToHome.Add(UiKit.Button("btnGoHome", o.HomeText, 0, 0, 160, 56, o.HomeOperation, ButtonStyle.Primary, UiKit.TextSize.Label));
+
+        SetPanel(root, o);
+
+        if (o.FullScreenView)
+        {
+            root.Add(UiKit.Button("btnCloseFullScreen", "돌아가기", UiKit.CanvasWidth - UiKit.Margin - 160, 12, 160, 56, "CloseFullScreen", ButtonStyle.Primary, UiKit.TextSize.Label)
+                .With(b => b.Hotkey = "Escape"));
+        }
+
+        var toast = root.Add(new Element("imageSuccessLoad")
+        {
+            Fill = Palette.Mint,
+            Outline = Palette.Mint.Darker(0.15f),
+            CornerRadius = 32,
+            Shadow = true,
+            AnimateAppear = true,
+        }.At(o.AreaX + (o.AreaWidth / 2) - 170, o.AreaY + 112, 340, 64));
+        toast.Add(UiKit.Picture("iconSuccessLoad", "UI_Icon/Check", 18, 12, 40, 40));
+        toast.Add(UiKit.Text("textSuccessLoad", "", 64, 0, 260, 64, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
+
+        screen.Controller<CharacterManager>(AvatarName);
+        PlaceLists(screen);
+        screen.Controller<CategoryManager>(RootName);
+        screen.Controller<KeepSetManager>(RootName);
+        if (o.FullScreenView)
+        {
+            screen.Controller<FullScreen>(RootName);
+        }
+
+        if (o.Preselect)
+        {
+            screen.Controller<SetPointTypeManager>(RootName);
+        }
+
+        return new WardrobeGroup(root, avatar, closetUi, back);
+    }
+
+    /// <summary>
+    /// The layered figure: the hair's back part, the body, then the twelve layer groups in drawing order.
+    /// Child i of a group is wear position i; child 0 draws nothing.
+    /// </summary>
+    public static Element Figure(string name, float x, float y, int body)
+    {
+        var avatar = new Element(name).At(x, y, 320, 600);
+        avatar.Add(Layer(CharacterManager.HairBackGroup, "HairBack", DressIds.CountOf(PartCategory.Hair)));
+        avatar.Add(UiKit.Picture("Body", "Avatar/Body" + body.ToString("00", CultureInfo.InvariantCulture), 0, 0, 320, 600));
+        foreach (var category in DrawOrder)
+        {
+            avatar.Add(Layer(DressIds.Name(category), DressIds.Name(category), DressIds.CountOf(category)));
+        }
+
+        return avatar;
+    }
+
+    /// <summary>The layers over the body, back to front.</summary>
+    public static readonly PartCategory[] DrawOrder =
+    [
+        PartCategory.Face, PartCategory.Socks, PartCategory.Shoes, PartCategory.Bottom, PartCategory.Top, PartCategory.Necklace,
+        PartCategory.Bag, PartCategory.Hand, PartCategory.Hair, PartCategory.Earring, PartCategory.Glasses, PartCategory.Hat,
+    ];
+
+    private static Element Layer(string name, string picturePrefix, int count)
+    {
+        var group = new Element(name).At(0, 0, 320, 600);
+        for (var n = 0; n <= count; n++)
+        {
+            var number = n.ToString("00", CultureInfo.InvariantCulture);
+            group.Add(UiKit.Picture("avatar" + picturePrefix + number, n == 0 ? null : "Avatar/" + picturePrefix + number, 0, 0, 320, 600));
+        }
+
+        return group;
+    }
+
+    private static Element CategoryBar(WardrobeOptions o)
+    {
+        var bar = UiKit.Card("uiCategory", o.AreaX, o.AreaY, o.AreaWidth, o.AreaHeight, Palette.Cream.WithAlpha(238));
+        bar.Add(UiKit.Text("textCategoryTitle", "오늘은 어떤 옷을 입어 볼까요?", 0, 18, o.AreaWidth, 52, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+
+        const int columns = 4;
+        const float tileW = 180, tileH = 132, gap = 16;
+        var left = (o.AreaWidth - ((columns * tileW) + ((columns - 1) * gap))) / 2;
+        for (var i = 0; i < DressIds.ClosetOrder.Length; i++)
+        {
+            var category = DressIds.ClosetOrder[i];
+            var name = DressIds.Name(category);
+            var tile = new Button("btnCategory" + name, "Change" + name)
+            {
+                Style = ButtonStyle.Plain,
+                Fill = Rgba.White.WithAlpha(235),
+                Outline = Palette.Blush,
+                CornerRadius = 28,
+            }.At(left + (i % columns * (tileW + gap)), 88 + (i / columns * (tileH + gap)), tileW, tileH);
+            tile.Add(UiKit.Picture("iconCategory" + name, "UI_Icon/Cat_" + name, (tileW - 72) / 2, 12, 72, 72));
+            tile.Add(UiKit.Text("textCategory" + name, WardrobeText.CategoryName(category), 0, 88, tileW, 34, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
+            tile.Add(UiKit.Picture("dressNew[" + i.ToString(CultureInfo.InvariantCulture) + "]", "UI_Icon/New", tileW - 48, 6, 40, 40));
+            bar.Add(tile);
+        }
+
+        bar.Add(UiKit.Button("btnKeepMyDress", "내 코디 세트", (o.AreaWidth - 320) / 2, o.AreaHeight - 84, 320, 64, "KeepMyDress", ButtonStyle.Primary, UiKit.TextSize.Body));
+        return bar;
+    }
+
+    private static Element Panel(int index, WardrobeOptions o)
+    {
+        var category = DressIds.ClosetOrder[index];
+        var name = DressIds.Name(category);
+        var hasSort = category != PartCategory.Face;
+        var panel = UiKit.Card(PanelName(index), o.AreaX, o.AreaY, o.AreaWidth, o.AreaHeight, Palette.Cream.WithAlpha(238));
+
+        panel.Add(UiKit.Picture("iconPanel" + name, "UI_Icon/Cat_" + name, 180, 14, 56, 56));
+        panel.Add(UiKit.Text("textPanel" + name, WardrobeText.CategoryName(category), 244, 14, 200, 56, UiKit.TextSize.Heading, TextAlign.Left, Palette.Ink, bold: true));
+        panel.Add(UiKit.Button("takeOffBtns[" + index.ToString(CultureInfo.InvariantCulture) + "]", "벗기", o.AreaWidth - 16 - 112, 14, 112, 56, "Hide" + name, ButtonStyle.Primary, UiKit.TextSize.Label));
+        if (hasSort)
+        {
+            panel.Add(UiKit.Button(SortPointButton, "별점 높은 순", o.AreaWidth - 16 - 112 - 12 - 168, 14, 168, 56, name + "_SortPoint", ButtonStyle.Secondary, UiKit.TextSize.Label));
+            panel.Add(SortBar(index, name, o));
+        }
+
+        var gridTop = hasSort ? 152f : 84f;
+        var grid = new ScrollGrid(name + "_Grid")
+        {
+            CellWidth = CellSize,
+            CellHeight = CellSize,
+            Gap = CellGap,
+        }.At(12, gridTop, o.AreaWidth - 24, o.AreaHeight - gridTop - 12);
+        var columns = Math.Max(1, (int)((grid.Width - 24 + CellGap) / (CellSize + CellGap)));
+        grid.Padding = (grid.Width - ((columns * CellSize) + ((columns - 1) * CellGap))) / 2;
+        for (var n = 1; n <= DressIds.CountOf(category); n++)
+        {
+            grid.Add(ItemCell(category, n, hasSort));
+        }
+
+        panel.Add(UiKit.Text(EmptyText, "아직 가진 " + WardrobeText.CategoryName(category) + " 아이템이 없어요.", 12, gridTop + 120, o.AreaWidth - 24, 60, UiKit.TextSize.Body, TextAlign.Center, Palette.Grey.Darker(0.2f)).Hidden());
+        panel.Add(grid);
+        return panel;
+    }
+
+    /// <summary>The sort bar: all items, then the six brands. Each chip carries its check mark under its content.</summary>
+    private static Element SortBar(int index, string name, WardrobeOptions o)
+    {
+        var bar = UiKit.Group("sortBtns[" + index.ToString(CultureInfo.InvariantCulture) + "]", 16, 80, o.AreaWidth - 32, 64);
+        const float allW = 88, brandW = 108, gap = 8;
+        var x = (bar.Width - (allW + (6 * brandW) + (6 * gap))) / 2;
+        for (var b = 0; b <= 6; b++)
+        {
+            var w = b == 0 ? allW : brandW;
+            var op = b == 0 ? name + "_SortAll" : name + "_Sort0" + b.ToString(CultureInfo.InvariantCulture);
+            var hue = b == 0 ? Palette.Rose : WardrobeText.BrandColor(b);
+            var chip = new Button("btnSort" + name + b.ToString(CultureInfo.InvariantCulture), op)
+            {
+                Style = ButtonStyle.Plain,
+                Fill = Rgba.White.WithAlpha(235),
+                Outline = hue,
+                CornerRadius = 20,
+            }.At(x, 2, w, 60);
+            var check = chip.Add(new Image("imageCheck[" + b.ToString(CultureInfo.InvariantCulture) + "]")
+            {
+                Fill = b == 0 ? Palette.Blush : WardrobeText.BrandWash(b),
+                Outline = hue,
+                CornerRadius = 20,
+            }.At(0, 0, w, 60));
+            check.Add(UiKit.Picture("iconCheck" + name + b.ToString(CultureInfo.InvariantCulture), "UI_Icon/Check", w - 22, -8, 28, 28));
+            if (b == 0)
+            {
+                chip.Add(UiKit.Text("textSortAll" + name, "전체", 0, 0, w, 60, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
+            }
+            else
+            {
+                chip.Add(UiKit.Picture("iconSortBrand" + name + b.ToString(CultureInfo.InvariantCulture), "UI_Icon/Brand0" + b.ToString(CultureInfo.InvariantCulture), 6, 12, 36, 36));
+                chip.Add(UiKit.Text("textSortBrand" + name + b.ToString(CultureInfo.InvariantCulture), WardrobeText.BrandName(b), 42, 0, w - 46, 60, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
+            }
+
+            bar.Add(chip);
+            x += w + gap;
+        }
+
+        return bar;
+    }
+
+    /// <summary>An item cell: its picture, the star-point badge (filled by the list) and the new mark. Pressing it puts the item on.</summary>
+    private static Button ItemCell(PartCategory category, int wearNum, bool withPoint)
+    {
+        var picture = DressIds.PictureName(category, wearNum);
+        var cell = new Button("cell" + picture, picture)
+        {
+            Style = ButtonStyle.Plain,
+            Fill = CellFill,
+            Outline = Palette.Blush,
+            CornerRadius = 20,
+        }.At(0, 0, CellSize, CellSize);
+        cell.Add(UiKit.Picture("picture" + picture, "UI_Dress/" + picture, 12, 8, 88, 88));
+        if (withPoint)
+        {
+            cell.Add(UiKit.Picture(PointName(picture), null, 4, 72, 36, 36));
+        }
+
+        cell.Add(UiKit.Picture(NewName(picture), "UI_Icon/New", 74, 4, 34, 34));
+        return cell;
+    }
+
+    /// <summary>The worn item's cell wears the blush surface and the rose outline.</summary>
+    public static void PaintCell(Element cell, bool worn)
+    {
+        cell.Fill = worn ? Palette.Blush : CellFill;
+        cell.Outline = worn ? Palette.Rose : Palette.Blush;
+    }
+
+    /// <summary>The star-point toggle looks pressed-in (rose) while it is on.</summary>
+    public static void PaintToggle(Button button, bool on)
+    {
+        button.Style = on ? ButtonStyle.Primary : ButtonStyle.Secondary;
+        button.TextColor = on ? Palette.NearWhite : Palette.Rose;
+    }
+
+    private static void SetPanel(Element root, WardrobeOptions o)
+    {
+        var banner = root.Add(UiKit.Card("imageMyDressSetNum", o.AreaX + ((o.AreaWidth - 440) / 2), o.AreaY, 440, 96, Palette.Blush));
+        banner.AnimateAppear = true;
+        banner.Add(UiKit.Text("textDressSetTitle", "내 코디 세트", 0, 8, 440, 30, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
+        banner.Add(UiKit.Text("textDressSetNum", "세트 1", 0, 36, 440, 52, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
+
+        var score = root.Add(UiKit.Card("panel_SetScore", o.AreaX, o.AreaY + 112, o.AreaWidth, 400, Palette.Cream.WithAlpha(240)));
+        score.Add(UiKit.Text("textSetScoreTitle", "브랜드별 별점", 0, 16, o.AreaWidth, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
+        score.Add(UiKit.Text("textSetScoreHint", "코디 대결에서는 상대 브랜드의 별점만 더해져요.", 0, 56, o.AreaWidth, 28, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink));
+        const float tileW = 244, tileH = 124, gap = 14;
+        var left = (o.AreaWidth - ((3 * tileW) + (2 * gap))) / 2;
+        for (var b = 1; b <= 6; b++)
+        {
+            var tile = new Element("uiBrandScore" + b.ToString(CultureInfo.InvariantCulture))
+            {
+                Fill = WardrobeText.BrandWash(b),
+                Outline = WardrobeText.BrandColor(b),
+                CornerRadius = 22,
+            }.At(left + ((b - 1) % 3 * (tileW + gap)), 96 + ((b - 1) / 3 * (tileH + gap)), tileW, tileH);
+            tile.Add(UiKit.Picture("iconBrandScore" + b.ToString(CultureInfo.InvariantCulture), "UI_Icon/Brand0" + b.ToString(CultureInfo.InvariantCulture), 14, 34, 56, 56));
+            tile.Add(UiKit.Text("textBrandName" + b.ToString(CultureInfo.InvariantCulture), WardrobeText.BrandName(b), 78, 14, tileW - 88, 36, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
+            tile.Add(UiKit.Text("textBrandScore[" + (b - 1).ToString(CultureInfo.InvariantCulture) + "]", "0", 78, 50, tileW - 128, 60, UiKit.TextSize.Title, TextAlign.Right, WardrobeText.BrandColor(b), bold: true));
+            tile.Add(UiKit.Text("textBrandUnit" + b.ToString(CultureInfo.InvariantCulture), "점", tileW - 46, 62, 32, 44, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
+            score.Add(tile);
+        }
+
+        score.Add(UiKit.Text("textSetHint", "", 0, 364, o.AreaWidth, 30, UiKit.TextSize.Small, TextAlign.Center, Palette.Rose, bold: true));
+
+        var buttonsY = o.AreaY + o.AreaHeight - 80;
+        for (var i = 0; i < KeepSetManager.SlotCount; i++)
+        {
+            var n = (i + 1).ToString("00", CultureInfo.InvariantCulture);
+            var index = "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
+            root.Add(UiKit.Button("beforeDress" + index, "이전", banner.X - 120, o.AreaY + 16, 104, 64, "BeforeSet" + n, ButtonStyle.Secondary, UiKit.TextSize.Label)
+                .With(b => b.Hotkey = "1"));
+            root.Add(UiKit.Button("nextDress" + index, "다음", banner.X + banner.Width + 16, o.AreaY + 16, 104, 64, "NextSet" + n, ButtonStyle.Secondary, UiKit.TextSize.Label)
+                .With(b => b.Hotkey = "2"));
+            root.Add(UiKit.Button("saveMyDressSet" + index, "입고 있는 옷 저장하기", o.AreaX + 24, buttonsY, (o.AreaWidth / 2) - 36, 72, "SaveMySet" + n, ButtonStyle.Secondary, UiKit.TextSize.Body));
+            root.Add(UiKit.Button("loadMyDressSet" + index, "이 세트 입기", o.AreaX + (o.AreaWidth / 2) + 12, buttonsY, (o.AreaWidth / 2) - 36, 72, "LoadMySet" + n, ButtonStyle.Primary, UiKit.TextSize.Body));
+        }
+
+        root.Add(UiKit.Button("btnBackToCloset", "옷장으로", UiKit.Margin, 12, 160, 56, "BackToCloset", ButtonStyle.Primary, UiKit.TextSize.Label)
+            .With(b => b.Hotkey = "Escape"));
+    }
+
+    private static void PlaceLists(ScreenBuilder screen)
+    {
+        for (var i = 0; i < DressIds.ClosetOrder.Length; i++)
+        {
+            var scope = PanelName(i);
+            switch (DressIds.ClosetOrder[i])
+            {
+                case PartCategory.Hair: screen.Controller<Dress_Hair>(scope); break;
+                case PartCategory.Top: screen.Controller<Dress_Top>(scope); break;
+                case PartCategory.Bottom: screen.Controller<Dress_Bottom>(scope); break;
+                case PartCategory.Socks: screen.Controller<Dress_Socks>(scope); break;
+                case PartCategory.Shoes: screen.Controller<Dress_Shoes>(scope); break;
+                case PartCategory.Hat: screen.Controller<Dress_Hat>(scope); break;
+                case PartCategory.Glasses: screen.Controller<Dress_Glasses>(scope); break;
+                case PartCategory.Earring: screen.Controller<Dress_Earring>(scope); break;
+                case PartCategory.Necklace: screen.Controller<Dress_Necklace>(scope); break;
+                case PartCategory.Hand: screen.Controller<Dress_Hand>(scope); break;
+                case PartCategory.Bag: screen.Controller<Dress_Bag>(scope); break;
+                case PartCategory.Face: screen.Controller<Dress_Face>(scope); break;
+            }
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using SkiaSharp;
+using RunwayDays.ArtGen.Core;
+using RunwayDays.ArtGen.Figure;
+
+namespace RunwayDays.ArtGen;
+
+public static class Generator
+{
+    public static int Main(string[] args)
+    {
+        string? outDir = null, only = null, previews = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--out": outDir = args[++i]; break;
+                case "--only": only = args[++i]; break;
+                case "--previews": previews = args[++i]; break;
+                case "--content": Repo.Content = args[++i]; break;
+                case "--sheet": return Previews.DebugSheet(args[++i], args[++i], args.Length > i + 1 ? float.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture) : 1f);
+                default: Console.Error.WriteLine($"unknown argument {args[i]}"); return 2;
+            }
+        }
+        if (outDir == null && previews == null)
+        {
+            Console.Error.WriteLine("usage: ArtGen --out DIR [--only PREFIX] [--previews DIR] [--content DIR]");
+            return 2;
+        }
+        if (outDir != null)
+        {
+            var jobs = Jobs().Where(j => only == null || j.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
+            Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
+            {
+                var bytes = job.Make();
+                var path = Path.Combine(outDir, job.RelativePath);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, bytes);
+            });
+            Console.WriteLine($"wrote {jobs.Count} files to {outDir}");
+        }
+        if (previews != null) Previews.Write(previews);
+        return 0;
+    }
+
+    public static IEnumerable<Job> Jobs()
+    {
+        for (int b = 1; b <= 4; b++)
+        {
+            int body = b;
+            yield return new Job($"Avatar/Body{body:00}", () => Output.Png(Geo.W, Geo.H, c => Bodies.Draw(c, body)));
+        }
+        foreach (var it in Items.Catalog.All)
+        {
+            var item = it;
+            yield return new Job($"Avatar/{item.Name}", () => Output.Png(Geo.W, Geo.H, c => Items.ItemArt.Layer(c, item)));
+            if (item.Cat == "Hair") yield return new Job($"Avatar/HairBack{item.Pos:00}", () => Output.Png(Geo.W, Geo.H, c => Items.ItemArt.HairBack(c, item)));
+            yield return new Job($"UI_Dress/{item.Name}", () => Items.Icons.ItemIcon(item));
+        }
+        foreach (var row in Items.Icons.DesignRows())
+        {
+            var r = row;
+            yield return new Job($"UI_Dress/{r.IconOpen}", () => Items.Icons.Design(r, false));
+            yield return new Job($"UI_Dress/{r.IconLock}", () => Items.Icons.Design(r, true));
+        }
+    }
+}
