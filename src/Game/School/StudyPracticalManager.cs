@@ -18,7 +18,11 @@ public sealed class StudyPracticalManager : GameController
     public const int Designs = 5;
     public const int Patterns = 10;
 
-    /// <summary>Which garment each design category number shows; the "StudyPractical" table's sort_num follows it.</summary>
+    /// <summary>
+    /// The design family that shows each category number. The pictures ("Practical/Design{k}{o}") and the
+    /// keywords (sort_num k of "StudyPractical") are tops for 1, dresses for 2, bottoms for 3, outerwear
+    /// for 4 and accessories for 5; the families keep the game's five names, the nearest kind for each.
+    /// </summary>
     public static readonly string[] CategoryKinds = ["", "Top", "Skirt", "Pants", "Shoes", "Bag"];
 
     /// <summary>Per category 1 to 5 (entry 0 holds nothing): the design choices, the garment display, the keyword icons.</summary>

@@ -40,23 +40,28 @@ public sealed class HappyDayScreen : ScreenDefinition
         ready.Add(UiKit.Text("textReadyOpen", "두근두근… 카드가 열리고 있어요", 90, 0, 330, 100, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
         tarot.Add(ready);
 
-        tarot.Add(new Effect("imageSuccessEffect01", "Effect/Star") { Motion = EffectMotion.Sparkle, Duration = 1.2f }.At(400, 90, 480, 480));
+        // The revealed card stands left of centre; the result card later opens on the right, over the result button.
+        tarot.Add(new Effect("imageSuccessEffect01", "Effect/Star") { Motion = EffectMotion.Sparkle, Duration = 1.2f }.At(200, 90, 480, 480));
         for (var i = 0; i < 3; i++)
         {
-            tarot.Add(new Image("showCard[" + Decimal(i) + "]", "Fortune/Card" + Decimal(i)) { KeepAspect = true }.At(520, 130, 240, 400));
+            tarot.Add(new Image("showCard[" + Decimal(i) + "]", "Fortune/Card" + Decimal(i)) { KeepAspect = true }.At(320, 130, 240, 400));
         }
 
-        tarot.Add(new Effect("imageSuccessEffect02", "Effect/Success") { Motion = EffectMotion.Pop, Duration = 0.6f, Loop = false }.At(440, 110, 400, 400));
-        tarot.Add(UiKit.Button("btnShowResult", "결과 보기", 530, 580, 220, 72, "ShowResult").With(b => b.Hotkey = "Enter"));
+        tarot.Add(new Effect("imageSuccessEffect02", "Effect/Success") { Motion = EffectMotion.Pop, Duration = 0.6f, Loop = false }.At(240, 130, 400, 400));
+        tarot.Add(UiKit.Button("btnShowResult", "결과 보기", 830, 300, 300, 80, "ShowResult", size: UiKit.TextSize.Heading).With(b => b.Hotkey = "Enter"));
         root.Add(tarot);
 
-        var (veil, card) = UiKit.Modal("uiResult", "uiResultCard", 720, 360);
-        card.Add(UiKit.Text("textResultHeading", "오늘의 운세", 0, 24, 720, 40, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
-        var ribbon = new Element("imageResultTitle") { Fill = Palette.Butter, CornerRadius = 30, Shadow = true }.At(160, 82, 400, 60);
+        // Read once: the result takes every touch, so the fortune cannot be read twice.
+        var result = new Element("uiResult") { Modal = true }.At(0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight);
+        var card = UiKit.Card("uiResultCard", 720, 130, 520, 400);
+        card.AnimateAppear = true;
+        card.Add(UiKit.Text("textResultHeading", "오늘의 운세", 0, 26, 520, 40, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+        var ribbon = new Element("imageResultTitle") { Fill = Palette.Butter, CornerRadius = 30, Shadow = true }.At(60, 86, 400, 60);
         ribbon.Add(UiKit.Text("textResultTitle", "평범한 하루", 0, 0, 400, 60, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
         card.Add(ribbon);
-        card.Add(UiKit.Text("textResultComment", "", 40, 160, 640, 150, UiKit.TextSize.Body, TextAlign.Center));
-        root.Add(veil);
+        card.Add(UiKit.Text("textResultComment", "", 30, 170, 460, 190, UiKit.TextSize.Body, TextAlign.Center));
+        result.Add(card);
+        root.Add(result);
 
         var home = UiKit.Group("uiGoToHome", 1016, 620, 240, 76);
         home.Add(UiKit.Button("btnGoToHome", "집으로 가기", 0, 0, 240, 76, "GoHome", size: UiKit.TextSize.Heading).With(b => b.Hotkey = "Escape"));

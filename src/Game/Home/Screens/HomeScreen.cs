@@ -13,10 +13,10 @@ namespace RunwayDays.Game.Home.Screens;
 /// </summary>
 public sealed class HomeScreen : ScreenDefinition
 {
-    private const float Column = 126;
+    private const float Column = 124;
     private const float LeftX = UiKit.Margin;
     private const float RightX = UiKit.CanvasWidth - UiKit.Margin - 112;
-    private const float TopY = 200;
+    private const float TopY = 206;
     private const float DockY = 584;
 
     private static readonly string[] WeekDayNames = ["월요일", "화요일", "수요일", "목요일", "금요일", "토요일", "일요일"];
@@ -61,6 +61,7 @@ public sealed class HomeScreen : ScreenDefinition
                 .At(UiKit.Margin, 66, 110, 110));
         }
 
+        const float questW = 440;
         var quest = new Button("imageQuestPush", "GoToStoryMap")
         {
             Style = ButtonStyle.Plain,
@@ -68,15 +69,16 @@ public sealed class HomeScreen : ScreenDefinition
             CornerRadius = 24,
             Shadow = true,
             Outline = Palette.Blush,
-        }.At(UiKit.CanvasWidth - UiKit.Margin - 420, 66, 420, 122);
-        quest.Add(UiKit.Picture("iconBrand", "UI_Icon/Brand01", 14, 12, 48, 48).With(p => p.KeepAspect = true));
-        quest.Add(UiKit.Text("textStageNum", "스토리 1-1", 72, 10, 220, 28, UiKit.TextSize.Label, TextAlign.Left, Palette.Rose, bold: true));
-        quest.Add(UiKit.Text("textQuestBrand", "", 72, 38, 220, 22, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink));
-        quest.Add(UiKit.Text("textQuestGo", "스토리로 가기 ›", 280, 10, 126, 28, UiKit.TextSize.Small, TextAlign.Right, Palette.Rose, bold: true));
-        quest.Add(UiKit.Text("textQuestComment", "", 16, 62, 388, 30, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
-        quest.Add(UiKit.Text("textQuestCount", "", 16, 92, 250, 24, UiKit.TextSize.Small, TextAlign.Left, Palette.Grey, bold: true));
-        var tip = new Element("imageBattleTip") { Fill = Palette.Butter, CornerRadius = 13 }.At(276, 90, 130, 26);
-        tip.Add(UiKit.Text("textBattleTip", "코디 대결 스테이지", 0, 0, 130, 26, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
+        }.At(UiKit.CanvasWidth - UiKit.Margin - questW, 64, questW, 128);
+        quest.Add(UiKit.Picture("iconBrand", "UI_Icon/Brand01", 14, 8, 36, 36).With(p => p.KeepAspect = true));
+        quest.Add(UiKit.Text("textStageNum", "스토리 1-1", 58, 8, 150, 36, UiKit.TextSize.Label, TextAlign.Left, Palette.Rose, bold: true));
+        quest.Add(UiKit.Text("textQuestBrand", "", 206, 8, 120, 36, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink));
+        quest.Add(UiKit.Text("textQuestGo", "스토리로 ›", 326, 8, 100, 36, UiKit.TextSize.Small, TextAlign.Right, Palette.Rose, bold: true));
+        quest.Add(UiKit.Text("textQuestComment", "", 18, 46, questW - 36, 48, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink, bold: true)
+            .With(l => l.CenterVertically = false));
+        quest.Add(UiKit.Text("textQuestCount", "", 18, 96, 240, 24, UiKit.TextSize.Small, TextAlign.Left, Palette.Grey, bold: true));
+        var tip = new Element("imageBattleTip") { Fill = Palette.Butter, CornerRadius = 12 }.At(questW - 160, 96, 142, 24);
+        tip.Add(UiKit.Text("textBattleTip", "코디 대결 스테이지", 0, 0, 142, 24, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
         quest.Add(tip);
         root.Add(quest);
     }
