@@ -21,7 +21,7 @@ public sealed class IntroScreen : ScreenDefinition
 
     private const float LidHeight = 420;
     private const float FigureX = 110;
-    private const float FigureY = 90;
+    private const float FigureY = 52;
 
     private static readonly Rgba Night = Rgba.Hex("#1E1620");
 
@@ -35,7 +35,7 @@ public sealed class IntroScreen : ScreenDefinition
         root.Add(Figure());
         root.Add(ScriptBox());
         root.Add(new Effect("effectSuccess", "Effect/Success") { Motion = EffectMotion.Pop, Duration = 0.5f, Loop = false }
-            .At(FigureX - 150, FigureY + 60, 620, 465));
+            .At(FigureX + 160 - 260, FigureY + 300 - 260, 520, 520));
         AddComments(root);
         foreach (var exercise in IntroOutfits.Exercises)
         {
@@ -72,7 +72,11 @@ public sealed class IntroScreen : ScreenDefinition
     private static Element Figure()
     {
         var figure = UiKit.Group("character", FigureX, FigureY, 320, 600);
-        figure.Add(new Element("imageFigureShadow") { Fill = Palette.Ink.WithAlpha(60), CornerRadius = 16 }.At(70, 574, 180, 32));
+
+        // A soft card behind the figure, level with the part panel, so she stands clear of the busy room.
+        figure.Add(new Element("imageFigureStage") { Fill = Palette.Cream.WithAlpha(200), CornerRadius = 40, Outline = Palette.Blush }
+            .At(40 - FigureX, 64 - FigureY, 460, 596));
+        figure.Add(new Element("imageFigureShadow") { Fill = Palette.Ink.WithAlpha(36), CornerRadius = 12 }.At(86, 576, 148, 24));
         figure.Add(Layer("imageHairBack", IntroOutfits.HairBack(IntroOutfits.BaseHair)));
         figure.Add(Layer("imageBody", "Avatar/Body01"));
         figure.Add(Layer("imageFace", IntroOutfits.Layer(PartCategory.Face, IntroOutfits.Face)));
@@ -122,7 +126,7 @@ public sealed class IntroScreen : ScreenDefinition
         var group = UiKit.Group("uiScript");
         var box = new Image("imageScript", "Skin/TextBox") { Slice = 32, AnimateAppear = true }.At(56, 488, 1168, 208);
         var tag = new Image("imageNameTag", "Skin/NameTag") { Slice = 32 }.At(40, -34, 230, 64);
-        tag.Add(UiKit.Text("textNameTag", "", 0, 0, 230, 64, UiKit.TextSize.Body, TextAlign.Center, Palette.NearWhite, bold: true));
+        tag.Add(UiKit.Text("textNameTag", "", 0, 0, 230, 64, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
         box.Add(tag);
         box.Add(UiKit.Text("textScript", "", 56, 46, 1000, 124, UiKit.TextSize.Body, TextAlign.Left, Palette.Ink)
             .With(l => l.CenterVertically = false));
@@ -142,13 +146,13 @@ public sealed class IntroScreen : ScreenDefinition
         first.Add(Comment("imageComment01", 280, "코디 연습",
             "등교 준비 시작! 먼저 옷을 갈아입어 볼까요?\n부위 버튼을 누를 때마다 다른 옷으로 바뀌어요.",
             "btnShowAvatar01", "옷 갈아입기", "ShowAvatar01"));
-        first.Add(Comment("imageComment02", 540, "참 잘했어요!",
+        first.Add(Comment("imageComment02", 560, "참 잘했어요!",
             "벌써 코디 감각이 느껴지는걸요?\n이번에는 모자까지 골라서 한 번 더 꾸며 봐요.",
             "btnShowAvatar02", "한 번 더 해 볼래요", "ShowAvatar02"));
         root.Add(first);
 
         var last = UiKit.Group("uiComment02");
-        last.Add(Comment("imageComment03", 540, "연습 끝!",
+        last.Add(Comment("imageComment03", 560, "연습 끝!",
             "이제 옷 갈아입기는 문제없겠죠?\n오늘 입어 본 옷을 포함해 기본 옷 36벌을\n옷장에 넣어 두었어요.",
             "btnGotoStoryMap", "하루 시작하기", "GotoStoryMap"));
         root.Add(last);
@@ -158,7 +162,7 @@ public sealed class IntroScreen : ScreenDefinition
     private static Image Comment(string name, float x, string heading, string text, string buttonName, string buttonText, string op)
     {
         const float w = 680, h = 340;
-        var card = new Image(name, "Skin/Panel") { Slice = 32, AnimateAppear = true, BlocksTouches = true }.At(x, 170, w, h);
+        var card = new Image(name, "Skin/Panel") { Slice = 32, AnimateAppear = true, BlocksTouches = true }.At(x, 190, w, h);
         var pill = new Element(name + "Heading") { Fill = Palette.Blush, CornerRadius = 22 }.At(40, 32, 220, 44);
         pill.Add(UiKit.Text(name + "HeadingText", heading, 0, 0, 220, 44, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
         card.Add(pill);
