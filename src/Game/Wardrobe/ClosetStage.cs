@@ -5,7 +5,7 @@ using RunwayDays.Platform.Ui;
 namespace RunwayDays.Game.Wardrobe;
 
 /// <summary>
-/// Moves Sora, her mirror and her shadow to the middle of the stage while the full-screen view is on,
+/// Moves Sora and her shadow to the middle of the stage while the full-screen view is on,
 /// and back beside the lists when it closes: a short glide, nothing else changes.
 /// </summary>
 public sealed class ClosetStage : GameController
@@ -13,7 +13,6 @@ public sealed class ClosetStage : GameController
     private const float GlideSeconds = 0.25f;
 
     private Element uiAvatar = null!;
-    private Element uiMirror = null!;
     private Element uiAvatarShadow = null!;
     private Element btnCloseFullScreen = null!;
 
@@ -24,7 +23,7 @@ public sealed class ClosetStage : GameController
 
     protected override void Create()
     {
-        Moved = [uiAvatar, uiMirror, uiAvatarShadow];
+        Moved = [uiAvatar, uiAvatarShadow];
         homeX = Moved.Select(e => e.X).ToArray();
         distance = (UiKit.CanvasWidth / 2) - (uiAvatar.Width / 2) - uiAvatar.X;
     }

@@ -9,8 +9,8 @@ namespace RunwayDays.Game.Wardrobe;
 /// <summary>Where a dressing screen puts the wardrobe and what it comes with.</summary>
 public sealed record WardrobeOptions
 {
-    /// <summary>Top-left of the avatar's 320×600 frame; the default stands her in the left third, feet 40 px above the bottom.</summary>
-    public float AvatarX { get; init; } = 53;
+    /// <summary>Top-left of the avatar's 320×600 frame; the default stands her on the closet's rug in the left third, feet 40 px above the bottom.</summary>
+    public float AvatarX { get; init; } = 100;
 
     public float AvatarY { get; init; } = 90;
 
@@ -36,6 +36,11 @@ public sealed record WardrobeOptions
     public string HomeText { get; init; } = "홈으로";
 
     public string HomeOperation { get; init; } = "GoHome";
+
+    /// <summary>The right edge and top of the avatar's tools (take everything off, full screen) in the top bar.</summary>
+    public float ToolsRight { get; init; } = UiKit.CanvasWidth - UiKit.Margin;
+
+    public float ToolsY { get; init; } = 12;
 }
 
 /// <summary>
@@ -52,6 +57,8 @@ public sealed class WardrobeGroup
 
     public const float CellSize = 112;
     public const float CellGap = 12;
+
+    private const float ToolWidth = 150;
 
     private static readonly Rgba CellFill = Rgba.White.WithAlpha(235);
 
@@ -87,17 +94,11 @@ public sealed class WardrobeGroup
         var o = options ?? new WardrobeOptions();
         var root = screen.Root.Add(UiKit.Group(RootName));
 
-        root.Add(new Element("uiMirror")
-        {
-            Fill = Rgba.White.WithAlpha(120),
-            Outline = Palette.Blush,
-            CornerRadius = 170,
-        }.At(o.AvatarX - 20, o.AvatarY - 14, 360, 620));
         root.Add(new Element("uiAvatarShadow")
         {
-            Fill = Palette.Ink.WithAlpha(38),
-            CornerRadius = 16,
-        }.At(o.AvatarX + 80, o.AvatarY + 574, 160, 32));
+            Fill = Palette.Ink.WithAlpha(26),
+            CornerRadius = 9,
+        }.At(o.AvatarX + 100, o.AvatarY + 582, 120, 18));
         var avatar = root.Add(Figure(AvatarName, o.AvatarX, o.AvatarY, o.Body));
 
         var closetUi = root.Add(UiKit.Group("closetUIGroup"));
@@ -109,11 +110,13 @@ public sealed class WardrobeGroup
 
         closetUi.Add(UiKit.Button("uiGotoCategory", "카테고리", o.AreaX + 16, o.AreaY + 14, 148, 56, "GotoCategory", ButtonStyle.Secondary, UiKit.TextSize.Label)
             .With(b => b.Hotkey = "Escape"));
-        closetUi.Add(UiKit.Button("btnResetAllDress", "모두 벗기", o.AvatarX - 13, o.AvatarY + 554, 132, 52, "ResetAllDress", ButtonStyle.Secondary, UiKit.TextSize.Label));
-        var fullScreenSlot = closetUi.Add(UiKit.Group("uiFullScreen", o.AvatarX + 201, o.AvatarY + 554, 132, 52));
+        // The avatar's own tools sit at the right of the top bar; the full-screen toggle keeps one place both ways.
+        var toggleX = o.ToolsRight - ToolWidth;
+        closetUi.Add(UiKit.Button("btnResetAllDress", "모두 벗기", toggleX - 12 - ToolWidth, o.ToolsY, ToolWidth, 56, "ResetAllDress", ButtonStyle.Secondary, UiKit.TextSize.Label));
+        var fullScreenSlot = closetUi.Add(UiKit.Group("uiFullScreen", toggleX, o.ToolsY, ToolWidth, 56));
         if (o.FullScreenView)
         {
-            fullScreenSlot.Add(UiKit.Button("btnFullScreen", "크게 보기", 0, 0, 132, 52, "ShowFullScreen", ButtonStyle.Secondary, UiKit.TextSize.Label));
+            fullScreenSlot.Add(UiKit.Button("btnFullScreen", "크게 보기", 0, 0, ToolWidth, 56, "ShowFullScreen", ButtonStyle.Secondary, UiKit.TextSize.Label));
         }
 
         // The way home sits top-left; three controllers hide it for their own reasons, each its own wrapper.
@@ -125,7 +128,7 @@ public sealed class WardrobeGroup
 
         if (o.FullScreenView)
         {
-            root.Add(UiKit.Button("btnCloseFullScreen", "돌아가기", UiKit.CanvasWidth - UiKit.Margin - 160, 12, 160, 56, "CloseFullScreen", ButtonStyle.Primary, UiKit.TextSize.Label)
+            root.Add(UiKit.Button("btnCloseFullScreen", "돌아가기", toggleX, o.ToolsY, ToolWidth, 56, "CloseFullScreen", ButtonStyle.Primary, UiKit.TextSize.Label)
                 .With(b => b.Hotkey = "Escape"));
         }
 
@@ -136,9 +139,9 @@ public sealed class WardrobeGroup
             CornerRadius = 32,
             Shadow = true,
             AnimateAppear = true,
-        }.At(o.AreaX + (o.AreaWidth / 2) - 170, o.AreaY + 112, 340, 64));
-        toast.Add(UiKit.Picture("iconSuccessLoad", "UI_Icon/Check", 18, 12, 40, 40));
-        toast.Add(UiKit.Text("textSuccessLoad", "", 64, 0, 260, 64, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
+        }.At(((UiKit.Margin + 160 + toggleX - 12 - ToolWidth) / 2) - 170, o.ToolsY - 2, 340, 60));
+        toast.Add(UiKit.Picture("iconSuccessLoad", "UI_Icon/Check", 18, 10, 40, 40));
+        toast.Add(UiKit.Text("textSuccessLoad", "", 64, 0, 260, 60, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
 
         screen.Controller<CharacterManager>(AvatarName);
         PlaceLists(screen);
@@ -195,7 +198,7 @@ public sealed class WardrobeGroup
 
     private static Element CategoryBar(WardrobeOptions o)
     {
-        var bar = UiKit.Card("uiCategory", o.AreaX, o.AreaY, o.AreaWidth, o.AreaHeight, Palette.Cream.WithAlpha(238));
+        var bar = UiKit.Card("uiCategory", o.AreaX, o.AreaY, o.AreaWidth, o.AreaHeight, Palette.Cream.WithAlpha(250));
         bar.Add(UiKit.Text("textCategoryTitle", "오늘은 어떤 옷을 입어 볼까요?", 0, 18, o.AreaWidth, 52, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
 
         const int columns = 4;
@@ -227,7 +230,7 @@ public sealed class WardrobeGroup
         var category = DressIds.ClosetOrder[index];
         var name = DressIds.Name(category);
         var hasSort = category != PartCategory.Face;
-        var panel = UiKit.Card(PanelName(index), o.AreaX, o.AreaY, o.AreaWidth, o.AreaHeight, Palette.Cream.WithAlpha(238));
+        var panel = UiKit.Card(PanelName(index), o.AreaX, o.AreaY, o.AreaWidth, o.AreaHeight, Palette.Cream.WithAlpha(250));
 
         panel.Add(UiKit.Picture("iconPanel" + name, "UI_Icon/Cat_" + name, 180, 14, 56, 56));
         panel.Add(UiKit.Text("textPanel" + name, WardrobeText.CategoryName(category), 244, 14, 200, 56, UiKit.TextSize.Heading, TextAlign.Left, Palette.Ink, bold: true));
@@ -244,9 +247,10 @@ public sealed class WardrobeGroup
             CellWidth = CellSize,
             CellHeight = CellSize,
             Gap = CellGap,
-        }.At(12, gridTop, o.AreaWidth - 24, o.AreaHeight - gridTop - 12);
-        var columns = Math.Max(1, (int)((grid.Width - 24 + CellGap) / (CellSize + CellGap)));
-        grid.Padding = (grid.Width - ((columns * CellSize) + ((columns - 1) * CellGap))) / 2;
+        };
+        var columns = Math.Max(1, (int)((o.AreaWidth - 48 + CellGap) / (CellSize + CellGap)));
+        var gridWidth = (columns * CellSize) + ((columns - 1) * CellGap) + (2 * grid.Padding);
+        grid.At((o.AreaWidth - gridWidth) / 2, gridTop, gridWidth, o.AreaHeight - gridTop - 12);
         for (var n = 1; n <= DressIds.CountOf(category); n++)
         {
             grid.Add(ItemCell(category, n, hasSort));

@@ -16,13 +16,7 @@ public sealed class ClosetScreen : ScreenDefinition
     public override void Build(ScreenBuilder screen)
     {
         screen.Root.Add(UiKit.Background("bgCloset", "Bg/Closet"));
-        var wardrobe = WardrobeGroup.Build(screen);
-        wardrobe.ClosetUi.Add(new Element("uiClosetTitle")
-        {
-            Fill = Palette.Cream.WithAlpha(235),
-            Outline = Palette.Blush,
-            CornerRadius = 28,
-        }.At(200, 12, 216, 56)).Add(UiKit.Text("textClosetTitle", "소라의 옷장", 0, 0, 216, 56, UiKit.TextSize.Body, TextAlign.Center, Palette.Rose, bold: true));
+        WardrobeGroup.Build(screen);
 
         screen.Controller<SceneManager>();
         screen.Controller<ClosetStage>(WardrobeGroup.RootName);
