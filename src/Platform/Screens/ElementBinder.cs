@@ -20,7 +20,9 @@ internal static class ElementBinder
             foreach (var f in t.GetFields(Fields | BindingFlags.DeclaredOnly))
             {
                 var ft = f.FieldType.IsArray ? f.FieldType.GetElementType()! : f.FieldType;
-                if (typeof(Element).IsAssignableFrom(ft) && !f.IsInitOnly && f.GetCustomAttribute<System.Runtime.CompilerServices.CompilerGeneratedAttribute>() is null)
+                if (typeof(Element).IsAssignableFrom(ft) && !f.IsInitOnly
+                    && f.GetCustomAttribute<System.Runtime.CompilerServices.CompilerGeneratedAttribute>() is null
+                    && f.GetCustomAttribute<NotFromLayoutAttribute>() is null)
                 {
                     yield return f;
                 }

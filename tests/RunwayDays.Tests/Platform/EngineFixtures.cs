@@ -42,9 +42,13 @@ internal sealed class Counter : Controller
 
     private Label textCount = null!;
 
+    [NotFromLayout]
+    private Element[] made = [];
+
     protected override void Create()
     {
         RegisterInstance();
+        made = [new Element("cell")];
         log.Add("create");
     }
 
