@@ -23,12 +23,13 @@ public static class Generator
         }
         if (outDir == null && previews == null)
         {
-            Console.Error.WriteLine("usage: ArtGen --out DIR [--only PREFIX] [--previews DIR] [--content DIR]");
+            Console.Error.WriteLine("usage: ArtGen --out DIR [--only PREFIX[,PREFIX…]] [--previews DIR] [--content DIR]");
             return 2;
         }
         if (outDir != null)
         {
-            var jobs = Jobs().Where(j => only == null || j.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
+            var prefixes = only?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            var jobs = Jobs().Where(j => prefixes == null || prefixes.Any(p => j.Name.StartsWith(p, StringComparison.Ordinal))).ToList();
             Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
             {
                 var bytes = job.Make();
@@ -36,10 +37,24 @@ public static class Generator
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 File.WriteAllBytes(path, bytes);
             });
+            if (prefixes == null) RemoveStale(outDir, jobs);
             Console.WriteLine($"wrote {jobs.Count} files to {outDir}");
         }
         if (previews != null) Previews.Write(previews);
         return 0;
+    }
+
+    /// <summary>After a full run, pictures and sounds that no job makes any more are removed (only our own kinds of file).</summary>
+    private static void RemoveStale(string outDir, List<Job> jobs)
+    {
+        var made = new HashSet<string>(jobs.Select(j => Path.GetFullPath(Path.Combine(outDir, j.RelativePath))));
+        foreach (var (sub, pattern) in new[] { ("art", "*.png"), ("audio", "*.wav") })
+        {
+            var dir = Path.Combine(outDir, sub);
+            if (!Directory.Exists(dir)) continue;
+            foreach (var file in Directory.EnumerateFiles(dir, pattern, SearchOption.AllDirectories))
+                if (!made.Contains(Path.GetFullPath(file))) File.Delete(file);
+        }
     }
 
     public static IEnumerable<Job> Jobs()
@@ -56,6 +71,13 @@ public static class Generator
             if (item.Cat == "Hair") yield return new Job($"Avatar/HairBack{item.Pos:00}", () => Output.Png(Geo.W, Geo.H, c => Items.ItemArt.HairBack(c, item)));
             yield return new Job($"UI_Dress/{item.Name}", () => Items.Icons.ItemIcon(item));
         }
+        foreach (var j in Ui.IconSet.Jobs()) yield return j;
+        foreach (var j in Ui.Skin.Jobs()) yield return j;
+        foreach (var j in Scenes.Backgrounds.Jobs()) yield return j;
+        foreach (var j in Scenes.Portraits.Jobs()) yield return j;
+        foreach (var j in Scenes.Misc.Jobs()) yield return j;
+        foreach (var j in Scenes.Tutorial.Jobs()) yield return j;
+        foreach (var j in Audio.Synth.Jobs()) yield return j;
         foreach (var row in Items.Icons.DesignRows())
         {
             var r = row;

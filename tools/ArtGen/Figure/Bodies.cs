@@ -19,9 +19,10 @@ public static class Bodies
 
     public static Skin SkinOf(int body) => Skins[Math.Clamp(body - 1, 0, 3)];
 
-    public static void Draw(SKCanvas c, int body)
+    public static void Draw(SKCanvas c, int body) => Draw(c, SkinOf(body));
+
+    public static void Draw(SKCanvas c, Skin s)
     {
-        var s = SkinOf(body);
         var shade = s.Shade;
 
         // legs and feet

@@ -52,9 +52,10 @@ public static class Faces
         new(EyeShape.Round, "#9A6233", "#F2C8B8", 0.45f, "#3A2420", 3.0f, "#6A4430", 0.7f, 2.7f, "#E27A80", LipShape.Smile, "#F8A8A8", BlushStyle.Oval, FaceExtra.Pearl | FaceExtra.Gloss, "#FFF6E0"), // 26 president
     ];
 
-    public static void Draw(SKCanvas c, int faceNum, Skin? skin = null)
+    public static void Draw(SKCanvas c, int faceNum, Skin? skin = null) => Draw(c, All[Math.Clamp(faceNum - 1, 0, All.Length - 1)], skin);
+
+    public static void Draw(SKCanvas c, FaceStyle f, Skin? skin = null)
     {
-        var f = All[Math.Clamp(faceNum - 1, 0, All.Length - 1)];
         var s = skin ?? Bodies.Skins[0];
 
         if (f.Extra.HasFlag(FaceExtra.Tan))
@@ -75,8 +76,7 @@ public static class Faces
             Brow(c, f);
             c.Restore();
         }
-        // nose
-        Gfx.Curve(c, s.Line.A(0.9f), 1.6f, (Cx - 1.5f, NoseY - 2), (Cx + 0.5f, NoseY + 1), (Cx - 1, NoseY + 2));
+        // the nose is the body's own (drawn in its skin tone), so a face suits every body
         Mouth(c, f);
         Extras(c, f);
     }

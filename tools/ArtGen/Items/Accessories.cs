@@ -23,9 +23,9 @@ public static class Accessories
         [GlassesKind.Star, GlassesKind.Aviator],
     ];
 
-    public sealed record GlassSpec(GlassesKind Kind, SKColor Frame, SKColor Lens, float LensAlpha);
+    public sealed record GlassLook(GlassesKind Kind, SKColor Frame, SKColor Lens, float LensAlpha);
 
-    public static GlassSpec GlassesSpec(Item it)
+    public static GlassLook GlassesLook(Item it)
     {
         var kinds = GlassKinds[it.Brand];
         var kind = kinds[it.K % kinds.Length];
@@ -34,7 +34,7 @@ public static class Accessories
             1 => new[] { Gfx.Hex("#7B5A44"), Gfx.Hex("#C8A27A"), Brands.Gold }[it.K % 3],
             2 => Brands.C(2, it.K * 2),
             3 => new[] { Gfx.Hex("#2B2B2B"), Brands.Gold, Gfx.Hex("#D64545"), Gfx.Hex("#F5F5F5") }[it.K % 4],
-            4 => new[] { Gfx.Hex("#8A5A3B"), Gfx.Hex("#A8452E"), Brands.Gold }[it.K % 3],
+            4 => new[] { Gfx.Hex("#8A5A3B"), Gfx.Hex("#A8452E"), Gfx.Hex("#D9822B") }[it.K % 3],
             5 => new[] { Gfx.Hex("#2E2630"), Brands.RoseGold }[it.K % 2],
             6 => new[] { Gfx.Hex("#D94A4A"), Gfx.Hex("#2F4A8A") }[it.K % 2],
             _ => Gfx.Hex("#6A5A58"),
@@ -48,10 +48,10 @@ public static class Accessories
             GlassesKind.Aviator => it.Brand == 6 ? Gfx.Hex("#4A6AB0") : Gfx.Hex("#5A4A40"),
             _ => sun ? Gfx.Hex("#2E2630") : Gfx.Hex("#D8ECF8"),
         };
-        return new GlassSpec(kind, frame, lens, sun ? 0.7f : 0.25f);
+        return new GlassLook(kind, frame, lens, sun ? 0.7f : 0.25f);
     }
 
-    public static void DrawGlasses(SKCanvas c, GlassSpec s)
+    public static void DrawGlasses(SKCanvas c, GlassLook s)
     {
         float y = EyeY;
         foreach (bool right in new[] { false, true })
@@ -117,9 +117,9 @@ public static class Accessories
         [EarringKind.Star, EarringKind.MoonStar, EarringKind.Hoop, EarringKind.Stud],
     ];
 
-    public sealed record EarSpec(EarringKind Kind, SKColor Metal, SKColor Gem, float Size);
+    public sealed record EarLook(EarringKind Kind, SKColor Metal, SKColor Gem, float Size);
 
-    public static EarSpec EarringSpec(Item it)
+    public static EarLook EarringLook(Item it)
     {
         var kinds = EarKinds[it.Brand];
         var kind = kinds[it.K % kinds.Length];
@@ -133,17 +133,17 @@ public static class Accessories
             6 => new[] { Gfx.Hex("#F5C842"), Gfx.Hex("#D94A4A"), Gfx.Hex("#2F4A8A") }[it.K % 3],
             _ => Brands.Pearl,
         };
-        return new EarSpec(kind, Brands.Metal(it.Brand), gem, 1f + it.Fancy * 0.35f);
+        return new EarLook(kind, Brands.Metal(it.Brand), gem, 1f + it.Fancy * 0.35f);
     }
 
-    public static void DrawEarrings(SKCanvas c, EarSpec s)
+    public static void DrawEarrings(SKCanvas c, EarLook s)
     {
         DrawEarring(c, s, EarL.X - 1, EarL.Y + 9, false);
         DrawEarring(c, s, EarR.X + 1, EarR.Y + 9, true);
     }
 
     /// <summary>One earring hanging from the lobe at (x, y).</summary>
-    public static void DrawEarring(SKCanvas c, EarSpec s, float x, float y, bool right)
+    public static void DrawEarring(SKCanvas c, EarLook s, float x, float y, bool right)
     {
         float z = s.Size;
         var metal = s.Metal;
@@ -243,24 +243,24 @@ public static class Accessories
         [NecklaceKind.Pendant],
         [NecklaceKind.Pendant, NecklaceKind.Ribbon, NecklaceKind.Scarf, NecklaceKind.Locket],
         [NecklaceKind.Beads, NecklaceKind.Choker, NecklaceKind.Pendant, NecklaceKind.Ribbon],
-        [NecklaceKind.Chain, NecklaceKind.DogTag, NecklaceKind.Layered, NecklaceKind.Chain, NecklaceKind.Choker, NecklaceKind.Pendant],
+        [NecklaceKind.Chain, NecklaceKind.DogTag, NecklaceKind.Layered, NecklaceKind.Choker, NecklaceKind.Pendant, NecklaceKind.Locket],
         [NecklaceKind.Scarf, NecklaceKind.Locket, NecklaceKind.Pendant, NecklaceKind.Ribbon],
         [NecklaceKind.Pearls, NecklaceKind.Choker, NecklaceKind.LaceCollar, NecklaceKind.Pearls, NecklaceKind.Locket, NecklaceKind.Layered],
         [NecklaceKind.Medal, NecklaceKind.Pendant, NecklaceKind.Ribbon, NecklaceKind.Choker],
     ];
 
-    public sealed record NeckSpec(NecklaceKind Kind, SKColor Metal, SKColor Main, int Shape, int Brand);
+    public sealed record NeckLook(NecklaceKind Kind, SKColor Metal, SKColor Main, int Shape, int Brand);
 
-    public static NeckSpec NecklaceSpec(Item it)
+    public static NeckLook NecklaceLook(Item it)
     {
         var kinds = NeckKinds[it.Brand];
         var kind = kinds[it.K % kinds.Length];
-        var main = Brands.C(it.Brand, it.K * 5 + 1);
+        var main = Brands.C(it.Brand, it.K * 5 + 1 + it.K / kinds.Length);
         if (it.Brand == 5 && kind == NecklaceKind.Choker) main = Brands.C(5, it.K % 2 == 0 ? 0 : 1);
-        return new NeckSpec(kind, Brands.Metal(it.Brand), main, it.K, it.Brand);
+        return new NeckLook(kind, Brands.Metal(it.Brand), main, it.K, it.Brand);
     }
 
-    public static void DrawNecklace(SKCanvas c, NeckSpec s)
+    public static void DrawNecklace(SKCanvas c, NeckLook s)
     {
         var metal = s.Metal;
         switch (s.Kind)

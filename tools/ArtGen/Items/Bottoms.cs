@@ -6,7 +6,7 @@ namespace RunwayDays.ArtGen.Items;
 
 public enum BottomKind { Pleated, ALine, Tiered, Tutu, Pencil, LongFlare, Jeans, Wide, Cargo, Shorts, Joggers, Culottes, Skinny, Bubble }
 
-public sealed record BottomSpec(BottomKind Kind, float Hem, Fab Fab)
+public sealed record BottomLook(BottomKind Kind, float Hem, Fab Fab)
 {
     public SKColor Accent { get; init; } = Gfx.Hex("#FFFFFF");
     public bool Belt { get; init; }
@@ -22,12 +22,12 @@ public sealed record BottomSpec(BottomKind Kind, float Hem, Fab Fab)
 /// <summary>Skirts, trousers and shorts, from the waist (y ≈ 250) down.</summary>
 public static class Bottoms
 {
-    public static BottomSpec Spec(Item it)
+    public static BottomLook Look(Item it)
     {
         int k = it.K, b = it.Brand;
         SKColor P(int i) => Brands.C(b, i + k);
         var denim = Gfx.Hex("#6F8FBF");
-        BottomSpec s = b switch
+        BottomLook s = b switch
         {
             0 => (k % 6) switch
             {
@@ -110,7 +110,7 @@ public static class Bottoms
         return s;
     }
 
-    public static void Draw(SKCanvas c, BottomSpec s)
+    public static void Draw(SKCanvas c, BottomLook s)
     {
         var f = s.Fab;
         float top = 250;

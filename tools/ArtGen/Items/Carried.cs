@@ -21,13 +21,13 @@ public static class Carried
         [BagKind.Star, BagKind.Satchel, BagKind.Shoulder, BagKind.Pouch, BagKind.BeltBag, BagKind.Handbag, BagKind.Tote, BagKind.Star],
     ];
 
-    public sealed record BagSpec(BagKind Kind, Fab Fab, SKColor Accent, SKColor Metal, int Brand, int K);
+    public sealed record BagLook(BagKind Kind, Fab Fab, SKColor Accent, SKColor Metal, int Brand, int K);
 
-    public static BagSpec BagSpecOf(Item it)
+    public static BagLook BagLookOf(Item it)
     {
         var kinds = BagKinds[it.Brand];
         var kind = kinds[it.K % kinds.Length];
-        var main = it.Brand == 0 ? new[] { Gfx.Hex("#EFE6D6"), Gfx.Hex("#7392C2"), Gfx.Hex("#6A5A50") }[it.K % 3] : Brands.C(it.Brand, it.K * 5 + 1);
+        var main = it.Brand == 0 ? new[] { Gfx.Hex("#EFE6D6"), Gfx.Hex("#7392C2"), Gfx.Hex("#6A5A50") }[it.K % 3] : Brands.C(it.Brand, it.K * 5 + 1 + it.K / kinds.Length);
         var acc = Brands.C(it.Brand, it.K * 5 + 3);
         if (acc == main) acc = Brands.C(it.Brand, it.K * 5 + 4);
         var pat = (it.Brand, it.K % 4) switch
@@ -35,10 +35,10 @@ public static class Carried
             (1, 2) => Pat.Knit, (2, 1) => Pat.Dots, (2, 3) => Pat.Gingham, (3, 2) => Pat.Camo, (4, 1) => Pat.Plaid, (4, 3) => Pat.Houndstooth, (5, 2) => Pat.Velvet, (5, 3) => Pat.Lace, (6, 2) => Pat.Stars, _ => Pat.None,
         };
         if (kind == BagKind.Basket) pat = Pat.Checker;
-        return new BagSpec(kind, new Fab(main, pat, kind == BagKind.Basket ? main.Dark(0.15f) : acc, 0.8f), acc, Brands.Metal(it.Brand), it.Brand, it.K);
+        return new BagLook(kind, new Fab(main, pat, kind == BagKind.Basket ? main.Dark(0.15f) : acc, 0.8f), acc, Brands.Metal(it.Brand), it.Brand, it.K);
     }
 
-    public static void DrawBag(SKCanvas c, BagSpec s)
+    public static void DrawBag(SKCanvas c, BagLook s)
     {
         var f = s.Fab;
         var strapCol = s.Kind == BagKind.ChainMini ? s.Metal : f.Base.Dark(0.12f);
@@ -161,7 +161,7 @@ public static class Carried
         }
     }
 
-    private static void Clasp(SKCanvas c, float x, float y, BagSpec s)
+    private static void Clasp(SKCanvas c, float x, float y, BagLook s)
     {
         if (s.Brand == 6) { Cloth.StarBadge(c, x, y, 5, Gfx.Hex("#F5C842")); return; }
         if (s.Brand == 2) { using var h = Gfx.Heart(x, y, 4); Cloth.Draw(c, h, new Fab(s.Accent), 0, 1); return; }
@@ -169,7 +169,7 @@ public static class Carried
         Cloth.Draw(c, r, new Fab(s.Metal), 0, 1.1f);
     }
 
-    private static void Emblem(SKCanvas c, float x, float y, BagSpec s)
+    private static void Emblem(SKCanvas c, float x, float y, BagLook s)
     {
         switch (s.Brand)
         {
@@ -195,18 +195,18 @@ public static class Carried
         [HandKind.Wand, HandKind.Megaphone, HandKind.Flag, HandKind.Shield, HandKind.Sketchbook],
     ];
 
-    public sealed record HandSpec(HandKind Kind, SKColor Main, SKColor Accent, int Brand);
+    public sealed record HandLook(HandKind Kind, SKColor Main, SKColor Accent, int Brand);
 
-    public static HandSpec HandSpecOf(Item it)
+    public static HandLook HandLookOf(Item it)
     {
         var kinds = HandKinds[it.Brand];
         var kind = kinds[it.K % kinds.Length];
-        var main = Brands.C(it.Brand, it.K * 5 + 1);
+        var main = Brands.C(it.Brand, it.K * 5 + 1 + it.K / kinds.Length);
         var acc = Brands.C(it.Brand, it.K * 5 + 3);
-        return new HandSpec(kind, main, acc == main ? Brands.C(it.Brand, it.K + 2) : acc, it.Brand);
+        return new HandLook(kind, main, acc == main ? Brands.C(it.Brand, it.K + 2) : acc, it.Brand);
     }
 
-    public static void DrawHand(SKCanvas c, HandSpec s)
+    public static void DrawHand(SKCanvas c, HandLook s)
     {
         float x = HandR.X, y = HandR.Y;
         var m = s.Main;
@@ -247,13 +247,20 @@ public static class Carried
             case HandKind.Book:
             case HandKind.Sketchbook:
             {
-                using var book = Gfx.RRect(x - 10, y - 26, 24, 34, 3);
-                Cloth.Draw(c, book, new Fab(s.Brand == 0 ? Gfx.Hex("#7392C2") : m), 3, 1.6f);
-                using var pages = Gfx.RRect(x + 10, y - 24, 4, 30, 1);
-                Gfx.FillPath(c, pages, Gfx.Hex("#FFFDF5"));
-                if (s.Kind == HandKind.Sketchbook) for (int i = 0; i < 6; i++) Gfx.Dot(c, Gfx.Hex("#C0C4CC"), x - 6 + i * 3.5f, y - 26, 1.5f);
-                else Gfx.Line(c, a, 2, (x - 6, y - 16), (x + 8, y - 16));
-                if (s.Brand == 6) Cloth.StarBadge(c, x + 2, y - 8, 6, Gfx.Hex("#F5C842"));
+                var cover = s.Brand == 0 ? Gfx.Hex("#7392C2") : m.Luma() > 0.8f ? m.Dark(0.3f) : m;
+                c.Save();
+                c.RotateDegrees(-8, x, y);
+                using var pages = Gfx.RRect(x - 8, y - 24, 24, 32, 2);
+                Cloth.Draw(c, pages, new Fab(Gfx.Hex("#FFFDF5"), Pat.StripeH, Gfx.Hex("#E8E0D0"), 0.3f), 0, 1.2f);
+                using var book = Gfx.RRect(x - 12, y - 28, 24, 34, 3);
+                Cloth.Draw(c, book, new Fab(cover), 3, 1.6f);
+                using var label = Gfx.RRect(x - 7, y - 22, 14, 9, 1.5f);
+                Gfx.FillPath(c, label, Gfx.Hex("#FFFDF5"));
+                Gfx.Line(c, Gfx.Hex("#F0506E"), 2.2f, (x + 6, y + 6), (x + 7, y + 14));
+                if (s.Kind == HandKind.Sketchbook) for (int i = 0; i < 6; i++) Gfx.Dot(c, Gfx.Hex("#C0C4CC"), x - 8 + i * 3.5f, y - 28, 1.5f);
+                else Gfx.Line(c, a.Luma() > 0.8f ? cover.Light(0.4f) : a, 2, (x - 8, y - 4), (x + 8, y - 4));
+                if (s.Brand == 6) Cloth.StarBadge(c, x, y - 4, 6, Gfx.Hex("#F5C842"));
+                c.Restore();
                 break;
             }
             case HandKind.Baguette:
@@ -279,10 +286,12 @@ public static class Carried
             }
             case HandKind.Balloon:
             {
-                Gfx.Curve(c, Gfx.Hex("#A0A0A8"), 1.2f, (x, y), (x + 6, y - 50), (x + 2, y - 110), (x + 8, y - 150));
-                using var b = Gfx.Heart(x + 8, y - 170, 24);
-                Cloth.Draw(c, b, new Fab(m), 8, 1.6f);
-                Gfx.Dot(c, SKColors.White.A(0.7f), x - 2, y - 178, 4);
+                Gfx.Curve(c, Gfx.Hex("#A0A0A8"), 1.4f, (x, y), (x + 6, y - 40), (x + 2, y - 70), (x + 8, y - 96));
+                using var b = Gfx.Heart(x + 8, y - 120, 30);
+                Cloth.Draw(c, b, new Fab(m), 8, 1.8f);
+                Gfx.Dot(c, SKColors.White.A(0.7f), x - 4, y - 128, 5);
+                using var knot = Gfx.Poly((x + 5, y - 92), (x + 11, y - 92), (x + 8, y - 98));
+                Gfx.FillPath(c, knot, m.Dark(0.2f));
                 break;
             }
             case HandKind.Phone:

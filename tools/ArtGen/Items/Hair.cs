@@ -7,7 +7,7 @@ namespace RunwayDays.ArtGen.Items;
 public enum HairStyle { Shoulder, Bob, Long, Wavy, Ponytail, TwinTails, Braids, Bun, SpaceBuns, Pixie, SidePony, HalfUp, Curly, Hime, Wolf }
 public enum Bangs { Side, Blunt, Curtain, Center, Choppy, Swept }
 
-public sealed record HairSpec(HairStyle Style, Bangs Bangs, SKColor Colour)
+public sealed record HairLook(HairStyle Style, Bangs Bangs, SKColor Colour)
 {
     public SKColor? Streak { get; init; }
     public bool StarPin { get; init; }
@@ -43,28 +43,28 @@ public static class Hair
         [HairStyle.Ponytail, HairStyle.Bob, HairStyle.TwinTails, HairStyle.Wolf, HairStyle.Long, HairStyle.Shoulder, HairStyle.Pixie, HairStyle.Braids],
     ];
 
-    public static HairSpec Spec(Item it)
+    public static HairLook Look(Item it)
     {
         int k = it.K, b = it.Brand;
-        if (b == 0 && k == 0) return new HairSpec(HairStyle.Shoulder, Bangs.Side, SoraBrown) { StarPin = true };
+        if (b == 0 && k == 0) return new HairLook(HairStyle.Shoulder, Bangs.Side, SoraBrown) { StarPin = true };
         var styles = StyleCycle[b];
         var style = styles[k % styles.Length];
         var cols = Colours[b];
         var col = cols[(k + k / styles.Length * 2) % cols.Length];
         var bangs = (Bangs)((k * 2 + b + (int)style) % 6);
         if (style == HairStyle.Hime) bangs = Bangs.Blunt;
-        var spec = new HairSpec(style, bangs, col) { Tie = Brands.C(b == 0 ? 2 : b, k + 2) };
-        if (b == 3 && k % 3 == 0 && col.Luma() < 0.3f) spec = spec with { Streak = Brands.C(3, 0) };
-        if (b == 2 && k % 4 == 2) spec = spec with { Streak = Brands.C(2, k + 1) };
-        if (b == 6 && k % 4 == 1) spec = spec with { StarPin = true };
-        if (it.Fancy > 0.5f && style is HairStyle.Long or HairStyle.Wavy or HairStyle.Shoulder or HairStyle.Bob) spec = spec with { Clips = true };
-        if (style == HairStyle.HalfUp) spec = spec with { Ribbon = true };
-        return spec;
+        var look = new HairLook(style, bangs, col) { Tie = Brands.C(b == 0 ? 2 : b, k + 2) };
+        if (b == 3 && k % 3 == 0 && col.Luma() < 0.3f) look = look with { Streak = Brands.C(3, 0) };
+        if (b == 2 && k % 4 == 2) look = look with { Streak = Brands.C(2, k + 1) };
+        if (b == 6 && k % 4 == 1) look = look with { StarPin = true };
+        if (it.Fancy > 0.5f && style is HairStyle.Long or HairStyle.Wavy or HairStyle.Shoulder or HairStyle.Bob) look = look with { Clips = true };
+        if (style == HairStyle.HalfUp) look = look with { Ribbon = true };
+        return look;
     }
 
     // ---------- back part ----------
 
-    public static void DrawBack(SKCanvas c, HairSpec s)
+    public static void DrawBack(SKCanvas c, HairLook s)
     {
         var f = new Fab(s.Colour);
         var dark = new Fab(s.Colour.Dark(0.12f));
@@ -153,7 +153,7 @@ public static class Hair
 
     // ---------- front part ----------
 
-    public static void DrawFront(SKCanvas c, HairSpec s)
+    public static void DrawFront(SKCanvas c, HairLook s)
     {
         var f = new Fab(s.Colour);
         float lockBottom = s.Style switch

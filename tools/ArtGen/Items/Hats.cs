@@ -6,7 +6,7 @@ namespace RunwayDays.ArtGen.Items;
 
 public enum HatKind { Cap, BackCap, Beanie, Bucket, Beret, SunHat, Bow, Headband, CatEars, BunnyEars, Crown, SailorCap, Fedora, TopHat, Cloche, Pillbox, Visor, Bandana, Earmuffs }
 
-public sealed record HatSpec(HatKind Kind, Fab Fab)
+public sealed record HatLook(HatKind Kind, Fab Fab)
 {
     public SKColor Accent { get; init; } = Gfx.Hex("#FFFFFF");
     public bool Star { get; init; }
@@ -33,7 +33,7 @@ public static class Hats
         [HatKind.SailorCap, HatKind.Beret, HatKind.Cap, HatKind.Crown, HatKind.Headband, HatKind.Visor, HatKind.Bow, HatKind.BackCap],
     ];
 
-    public static HatSpec Spec(Item it)
+    public static HatLook Look(Item it)
     {
         int k = it.K, b = it.Brand;
         var kinds = Kinds[b];
@@ -41,7 +41,7 @@ public static class Hats
         SKColor main = b switch
         {
             0 => new[] { Gfx.Hex("#5E6E8E"), Gfx.Hex("#C9CAD2"), Gfx.Hex("#E8D7C0") }[k % 3],
-            _ => Brands.C(b, k * 5 + (b == 3 ? 0 : 1)),
+            _ => Brands.C(b, k * 5 + (b == 3 ? 0 : 1) + k / 6 + k / kinds.Length),
         };
         if (b == 5 && k % 2 == 0) main = Brands.C(5, 0);
         if (b == 6 && kind == HatKind.SailorCap) main = Brands.C(6, 2);
@@ -53,7 +53,7 @@ public static class Hats
             (4, 4) => Pat.Plaid, (4, 0) => Pat.None, (4, 2) => Pat.Houndstooth, (5, 3) => Pat.Velvet, (6, 4) => Pat.Stars, _ => Pat.None,
         };
         if (kind == HatKind.Beanie) pat = Pat.Knit;
-        return new HatSpec(kind, new Fab(main, pat, accent, 0.8f))
+        return new HatLook(kind, new Fab(main, pat, accent, 0.8f))
         {
             Accent = accent,
             Star = b == 6 || (b == 3 && kind == HatKind.Cap),
@@ -67,7 +67,7 @@ public static class Hats
         };
     }
 
-    public static void Draw(SKCanvas c, HatSpec s)
+    public static void Draw(SKCanvas c, HatLook s)
     {
         var f = s.Fab;
         var acc = s.Accent;

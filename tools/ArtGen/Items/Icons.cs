@@ -35,7 +35,7 @@ public static class Icons
             }),
             "Earring" => Output.Bitmap(200, 200, c =>
             {
-                var s = Accessories.EarringSpec(it);
+                var s = Accessories.EarringLook(it);
                 c.Translate(100, 60);
                 c.Scale(2.4f);
                 Accessories.DrawEarring(c, s, -10, 0, false);

@@ -11,22 +11,22 @@ public static class ItemArt
     {
         switch (it.Cat)
         {
-            case "Top": Tops.Draw(c, Tops.Spec(it)); break;
-            case "Bottom": Bottoms.Draw(c, Bottoms.Spec(it)); break;
-            case "Socks": Legwear.DrawSocks(c, Legwear.SockSpecOf(it)); break;
-            case "Shoes": Legwear.DrawShoes(c, Legwear.ShoeSpecOf(it)); break;
-            case "Hair": Hair.DrawFront(c, Hair.Spec(it)); break;
-            case "Hat": Hats.Draw(c, Hats.Spec(it)); break;
-            case "Glasses": Accessories.DrawGlasses(c, Accessories.GlassesSpec(it)); break;
-            case "Earring": Accessories.DrawEarrings(c, Accessories.EarringSpec(it)); break;
-            case "Necklace": Accessories.DrawNecklace(c, Accessories.NecklaceSpec(it)); break;
-            case "Bag": Carried.DrawBag(c, Carried.BagSpecOf(it)); break;
-            case "Hand": Carried.DrawHand(c, Carried.HandSpecOf(it)); break;
+            case "Top": Tops.Draw(c, Tops.Look(it)); break;
+            case "Bottom": Bottoms.Draw(c, Bottoms.Look(it)); break;
+            case "Socks": Legwear.DrawSocks(c, Legwear.SockLookOf(it)); break;
+            case "Shoes": Legwear.DrawShoes(c, Legwear.ShoeLookOf(it)); break;
+            case "Hair": Hair.DrawFront(c, Hair.Look(it)); break;
+            case "Hat": Hats.Draw(c, Hats.Look(it)); break;
+            case "Glasses": Accessories.DrawGlasses(c, Accessories.GlassesLook(it)); break;
+            case "Earring": Accessories.DrawEarrings(c, Accessories.EarringLook(it)); break;
+            case "Necklace": Accessories.DrawNecklace(c, Accessories.NecklaceLook(it)); break;
+            case "Bag": Carried.DrawBag(c, Carried.BagLookOf(it)); break;
+            case "Hand": Carried.DrawHand(c, Carried.HandLookOf(it)); break;
             case "Face": Faces.Draw(c, it.Pos); break;
         }
     }
 
-    public static void HairBack(SKCanvas c, Item it) => Hair.DrawBack(c, Hair.Spec(it));
+    public static void HairBack(SKCanvas c, Item it) => Hair.DrawBack(c, Hair.Look(it));
 
     /// <summary>The dressed figure: layers back to front in the game's draw order.</summary>
     public static void Dressed(SKCanvas c, int body, IReadOnlyDictionary<string, int> outfit)

@@ -7,13 +7,13 @@ namespace RunwayDays.ArtGen.Items;
 public enum SockKind { Ankle, Crew, Knee, Thigh, Tights, Warmers, Frilly }
 public enum ShoeKind { Sneaker, HighTop, Loafer, MaryJane, AnkleBoot, KneeBoot, Pump, Sandal, RainBoot, Platform, Flat, Combat, Oxford }
 
-public sealed record SockSpec(SockKind Kind, Fab Fab) { public SKColor Accent { get; init; } = Gfx.Hex("#FFFFFF"); public bool Bow { get; init; } public bool Band { get; init; } }
-public sealed record ShoeSpec(ShoeKind Kind, Fab Fab) { public SKColor Accent { get; init; } = Gfx.Hex("#FFFFFF"); public SKColor Sole { get; init; } = Gfx.Hex("#F4F2EE"); public bool Bow { get; init; } public bool Star { get; init; } public bool Buckle { get; init; } }
+public sealed record SockLook(SockKind Kind, Fab Fab) { public SKColor Accent { get; init; } = Gfx.Hex("#FFFFFF"); public bool Bow { get; init; } public bool Band { get; init; } }
+public sealed record ShoeLook(ShoeKind Kind, Fab Fab) { public SKColor Accent { get; init; } = Gfx.Hex("#FFFFFF"); public SKColor Sole { get; init; } = Gfx.Hex("#F4F2EE"); public bool Bow { get; init; } public bool Star { get; init; } public bool Buckle { get; init; } }
 
 /// <summary>Socks and tights drawn on the legs, shoes on the feet.</summary>
 public static class Legwear
 {
-    public static SockSpec SockSpecOf(Item it)
+    public static SockLook SockLookOf(Item it)
     {
         int k = it.K, b = it.Brand;
         SKColor P(int i) => Brands.C(b, i + k);
@@ -42,10 +42,10 @@ public static class Legwear
         if (b == 5 && pats[k % pats.Length] == Pat.Lace) alt = Brands.C(5, 4).Light(0.25f);
         var fab = new Fab(baseCol, pats[k % pats.Length], alt, 0.8f);
         if (kinds[k % kinds.Length] == SockKind.Tights && b != 2) fab = fab with { Base = fab.Base.A(0.92f) };
-        return new SockSpec(kinds[k % kinds.Length], fab) { Accent = P(2), Bow = b is 2 or 5 && k % 2 == 1, Band = b is 3 or 6 || (b == 0 && k == 3) };
+        return new SockLook(kinds[k % kinds.Length], fab) { Accent = P(2), Bow = b is 2 or 5 && k % 2 == 1, Band = b is 3 or 6 || (b == 0 && k == 3) };
     }
 
-    public static void DrawSocks(SKCanvas c, SockSpec s)
+    public static void DrawSocks(SKCanvas c, SockLook s)
     {
         float top = s.Kind switch { SockKind.Ankle => 536, SockKind.Crew => 500, SockKind.Knee => 412, SockKind.Thigh => 352, SockKind.Tights => 286, SockKind.Warmers => 470, _ => 528 };
         foreach (bool right in new[] { false, true })
@@ -77,7 +77,7 @@ public static class Legwear
         }
     }
 
-    public static ShoeSpec ShoeSpecOf(Item it)
+    public static ShoeLook ShoeLookOf(Item it)
     {
         int k = it.K, b = it.Brand;
         SKColor P(int i) => Brands.C(b, i + k);
@@ -95,9 +95,9 @@ public static class Legwear
         SKColor col = b switch
         {
             0 => new[] { Gfx.Hex("#FAFAFA"), Gfx.Hex("#E8D7C0"), Gfx.Hex("#6A4A3A"), Gfx.Hex("#3A3F52"), Gfx.Hex("#C9A98A"), Gfx.Hex("#7A6050") }[k % 6],
-            _ => Brands.C(b, k * 5 + 1),
+            _ => Brands.C(b, k * 5 + 1 + k / kinds.Length),
         };
-        if (b == 1 && k % 3 == 0) col = Brands.C(1, 2 + k % 2 * 3);
+        if (b == 1 && k % 3 == 0) col = Brands.C(1, 2 + k % 2 * 3 + k / kinds.Length);
         var sole = kind switch
         {
             ShoeKind.Sneaker or ShoeKind.HighTop or ShoeKind.Platform => Gfx.Hex("#F8F6F2"),
@@ -105,14 +105,14 @@ public static class Legwear
             _ => col.Dark(0.35f),
         };
         var pat = (b, k % 4) switch { (2, 3) => Pat.Dots, (4, 2) => Pat.Plaid, (5, 3) => Pat.Velvet, (3, 3) => Pat.Checker, (6, 2) => Pat.Stars, _ => Pat.None };
-        return new ShoeSpec(kind, new Fab(col, pat, P(1) == col ? P(2) : P(1), 0.7f))
+        return new ShoeLook(kind, new Fab(col, pat, P(1) == col ? P(2) : P(1), 0.7f))
         {
             Accent = b == 0 ? Gfx.Hex("#FFFFFF") : P(2) == col ? P(3) : P(2), Sole = sole,
             Bow = b is 2 or 5 && k % 3 == 1, Star = b == 6 && k % 2 == 0, Buckle = b is 4 or 6 && k % 3 == 2,
         };
     }
 
-    public static void DrawShoes(SKCanvas c, ShoeSpec s)
+    public static void DrawShoes(SKCanvas c, ShoeLook s)
     {
         foreach (bool right in new[] { false, true })
         {
@@ -124,7 +124,7 @@ public static class Legwear
     }
 
     // one left shoe; the foot spans x 126..152, the ankle is at y ≈ 550, the sole at 590
-    private static void Shoe(SKCanvas c, ShoeSpec s)
+    private static void Shoe(SKCanvas c, ShoeLook s)
     {
         var f = s.Fab;
         float lx = 125, rx = 153;
@@ -163,6 +163,8 @@ public static class Legwear
         }
         Cloth.Draw(c, upper, f, 5, 1.6f);
         upper.Dispose();
+        // the rounded toe catches the light
+        using (var shine = Gfx.Oval(135, 580 - soleH * 0.5f, 5, 2.5f)) Gfx.FillPath(c, shine, SKColors.White.A(0.45f));
         switch (s.Kind)
         {
             case ShoeKind.Sneaker:

@@ -15,7 +15,7 @@ public enum TopDetail
     Zip = 512, Cape = 1024, StarBadge = 2048, Tie = 4096, DoubleButtons = 8192, Ruffle = 16384, WaistSeam = 32768, Number = 65536, Heart = 131072,
 }
 
-public sealed record TopSpec(Neck Neck, Sleeve Sleeve, float Hem, float Ease, Fab Body)
+public sealed record TopLook(Neck Neck, Sleeve Sleeve, float Hem, float Ease, Fab Body)
 {
     public float Flare { get; init; }
     public bool Open { get; init; }
@@ -31,7 +31,7 @@ public sealed record TopSpec(Neck Neck, Sleeve Sleeve, float Hem, float Ease, Fa
 /// <summary>Tops: tees, blouses, knits, cardigans, hoodies, jackets, coats and one-piece dresses.</summary>
 public static class Tops
 {
-    public static TopSpec Spec(Item it)
+    public static TopLook Look(Item it)
     {
         var r = it.Rng();
         int k = it.K, b = it.Brand;
@@ -43,56 +43,56 @@ public static class Tops
             case 0:
                 return (k % 6) switch
                 {
-                    0 => new TopSpec(Neck.Crew, Sleeve.Short, 290, 3, new Fab(Gfx.Hex("#FAFAF7"))),
-                    1 => new TopSpec(Neck.Collar, Sleeve.Long, 292, 3, new Fab(Gfx.Hex("#A9C2E6"), Pat.StripeV, Gfx.Hex("#FFFFFF"), 0.8f)) { Details = TopDetail.Buttons | TopDetail.Pocket },
-                    2 => new TopSpec(Neck.Crew, Sleeve.Long, 296, 6, new Fab(Gfx.Hex("#C9CAD2"))) { Details = TopDetail.RibBands },
-                    3 => new TopSpec(Neck.V, Sleeve.Short, 290, 3, new Fab(Gfx.Hex("#E8D7C0"))),
-                    4 => new TopSpec(Neck.Hood, Sleeve.Long, 300, 8, new Fab(Gfx.Hex("#8E9BB5"))) { Details = TopDetail.Kangaroo | TopDetail.Drawstring | TopDetail.RibBands },
-                    _ => new TopSpec(Neck.Collar, Sleeve.Long, 296, 5, new Fab(Gfx.Hex("#6F8FBF"), Pat.Denim)) { Details = TopDetail.Buttons | TopDetail.Pocket, Accent = Gfx.Hex("#E8C070") },
+                    0 => new TopLook(Neck.Crew, Sleeve.Short, 290, 3, new Fab(Gfx.Hex("#FAFAF7"))),
+                    1 => new TopLook(Neck.Collar, Sleeve.Long, 292, 3, new Fab(Gfx.Hex("#A9C2E6"), Pat.StripeV, Gfx.Hex("#FFFFFF"), 0.8f)) { Details = TopDetail.Buttons | TopDetail.Pocket },
+                    2 => new TopLook(Neck.Crew, Sleeve.Long, 296, 6, new Fab(Gfx.Hex("#C9CAD2"))) { Details = TopDetail.RibBands },
+                    3 => new TopLook(Neck.V, Sleeve.Short, 290, 3, new Fab(Gfx.Hex("#E8D7C0"))),
+                    4 => new TopLook(Neck.Hood, Sleeve.Long, 300, 8, new Fab(Gfx.Hex("#8E9BB5"))) { Details = TopDetail.Kangaroo | TopDetail.Drawstring | TopDetail.RibBands },
+                    _ => new TopLook(Neck.Collar, Sleeve.Long, 296, 5, new Fab(Gfx.Hex("#6F8FBF"), Pat.Denim)) { Details = TopDetail.Buttons | TopDetail.Pocket, Accent = Gfx.Hex("#E8C070") },
                 };
             case 1: // cosy cafe casual
             {
-                var kinds = new Func<TopSpec>[]
+                var kinds = new Func<TopLook>[]
                 {
-                    () => new TopSpec(Neck.Crew, Sleeve.Long, 300, 6, new Fab(P(0), Pat.Knit, P(1), 1.1f)) { Details = TopDetail.RibBands },
-                    () => new TopSpec(Neck.V, Sleeve.Long, 298, 6, new Fab(P(1), Pat.Knit, P(2), 1f)) { Open = true, Inner = new Fab(Gfx.Hex("#FFFDF8")), Details = TopDetail.Buttons | TopDetail.RibBands | TopDetail.Pocket, Accent = P(2) },
-                    () => new TopSpec(Neck.Collar, Sleeve.Puff, 292, 3, new Fab(Gfx.Hex("#FFFBF4"))) { Details = TopDetail.Buttons | TopDetail.NeckBow, Accent = P(2) },
-                    () => new TopSpec(Neck.Turtle, Sleeve.Long, 300, 5, new Fab(P(2), Pat.Rib, P(2).Dark(0.25f))) { Details = TopDetail.RibBands },
-                    () => new TopSpec(Neck.Round, Sleeve.Long, 398, 4, new Fab(P(0), Pat.Gingham, P(1), 0.9f)) { Flare = 26, Details = TopDetail.WaistSeam | TopDetail.Buttons | TopDetail.Belt, Accent = P(2), ButtonCount = 3 },
-                    () => new TopSpec(Neck.V, Sleeve.None, 296, 4, new Fab(P(1), Pat.Argyle, P(0), 1f)) { Inner = new Fab(Gfx.Hex("#FFFFFF")), SleeveFab = new Fab(Gfx.Hex("#FFFFFF")), Details = TopDetail.RibBands },
-                    () => new TopSpec(Neck.Boat, Sleeve.ThreeQuarter, 296, 5, new Fab(P(0), Pat.StripeH, P(2), 1f)),
-                    () => new TopSpec(Neck.Collar, Sleeve.Long, 300, 5, new Fab(P(3), Pat.Houndstooth, P(2), 0.8f)) { Open = true, Inner = new Fab(P(0)), Details = TopDetail.Buttons | TopDetail.Pocket, Accent = P(2) },
+                    () => new TopLook(Neck.Crew, Sleeve.Long, 300, 6, new Fab(P(0), Pat.Knit, P(1), 1.1f)) { Details = TopDetail.RibBands },
+                    () => new TopLook(Neck.V, Sleeve.Long, 298, 6, new Fab(P(1), Pat.Knit, P(2), 1f)) { Open = true, Inner = new Fab(Gfx.Hex("#FFFDF8")), Details = TopDetail.Buttons | TopDetail.RibBands | TopDetail.Pocket, Accent = P(2) },
+                    () => new TopLook(Neck.Collar, Sleeve.Puff, 292, 3, new Fab(Gfx.Hex("#FFFBF4"))) { Details = TopDetail.Buttons | TopDetail.NeckBow, Accent = P(2) },
+                    () => new TopLook(Neck.Turtle, Sleeve.Long, 300, 5, new Fab(P(2), Pat.Rib, P(2).Dark(0.25f))) { Details = TopDetail.RibBands },
+                    () => new TopLook(Neck.Round, Sleeve.Long, 398, 4, new Fab(P(0), Pat.Gingham, P(1), 0.9f)) { Flare = 26, Details = TopDetail.WaistSeam | TopDetail.Buttons | TopDetail.Belt, Accent = P(2), ButtonCount = 3 },
+                    () => new TopLook(Neck.V, Sleeve.None, 296, 4, new Fab(P(1), Pat.Argyle, P(0), 1f)) { Inner = new Fab(Gfx.Hex("#FFFFFF")), SleeveFab = new Fab(Gfx.Hex("#FFFFFF")), Details = TopDetail.RibBands },
+                    () => new TopLook(Neck.Boat, Sleeve.ThreeQuarter, 296, 5, new Fab(P(0), Pat.StripeH, P(2), 1f)),
+                    () => new TopLook(Neck.Collar, Sleeve.Long, 300, 5, new Fab(P(3), Pat.Houndstooth, P(2), 0.8f)) { Open = true, Inner = new Fab(P(0)), Details = TopDetail.Buttons | TopDetail.Pocket, Accent = P(2) },
                 };
                 var s = kinds[k % kinds.Length]();
                 return Enrich(s, it, r);
             }
             case 2: // pastel pop
             {
-                var kinds = new Func<TopSpec>[]
+                var kinds = new Func<TopLook>[]
                 {
-                    () => new TopSpec(Neck.Crew, Sleeve.Puff, 290, 4, new Fab(P(0))) { Details = TopDetail.Heart, Accent = P(3) },
-                    () => new TopSpec(Neck.Hood, Sleeve.Long, 302, 8, new Fab(P(1))) { Details = TopDetail.Kangaroo | TopDetail.Drawstring | TopDetail.RibBands | TopDetail.Heart, Accent = P(0) },
-                    () => new TopSpec(Neck.Sailor, Sleeve.Short, 292, 3, new Fab(Gfx.Hex("#FFFFFF"))) { Trim = new Fab(P(2)), Details = TopDetail.NeckBow, Accent = P(0) },
-                    () => new TopSpec(Neck.Square, Sleeve.Puff, 392, 3, new Fab(P(3), Pat.Dots, Gfx.Hex("#FFFFFF"))) { Flare = 34, Details = TopDetail.WaistSeam | TopDetail.Ruffle, Accent = P(0) },
-                    () => new TopSpec(Neck.Crew, Sleeve.Long, 298, 7, new Fab(P(2), Pat.StripeH, Gfx.Hex("#FFFFFF"), 1.2f)) { Details = TopDetail.RibBands },
-                    () => new TopSpec(Neck.Round, Sleeve.Short, 292, 3, new Fab(P(4), Pat.Stars, Gfx.Hex("#FFFFFF"))) { Details = TopDetail.NeckBow, Accent = P(0) },
-                    () => new TopSpec(Neck.Collar, Sleeve.Cap, 290, 3, new Fab(P(0), Pat.Gingham, Gfx.Hex("#FFFFFF"))) { Details = TopDetail.Buttons | TopDetail.Ruffle, Accent = P(3) },
-                    () => new TopSpec(Neck.Round, Sleeve.Puff, 400, 3, new Fab(P(1), Pat.Hearts, P(0))) { Flare = 30, Details = TopDetail.WaistSeam | TopDetail.NeckBow | TopDetail.LaceHem, Accent = P(0) },
+                    () => new TopLook(Neck.Crew, Sleeve.Puff, 290, 4, new Fab(P(0))) { Details = TopDetail.Heart, Accent = P(3) },
+                    () => new TopLook(Neck.Hood, Sleeve.Long, 302, 8, new Fab(P(1))) { Details = TopDetail.Kangaroo | TopDetail.Drawstring | TopDetail.RibBands | TopDetail.Heart, Accent = P(0) },
+                    () => new TopLook(Neck.Sailor, Sleeve.Short, 292, 3, new Fab(Gfx.Hex("#FFFFFF"))) { Trim = new Fab(P(2)), Details = TopDetail.NeckBow, Accent = P(0) },
+                    () => new TopLook(Neck.Square, Sleeve.Puff, 392, 3, new Fab(P(3), Pat.Dots, Gfx.Hex("#FFFFFF"))) { Flare = 34, Details = TopDetail.WaistSeam | TopDetail.Ruffle, Accent = P(0) },
+                    () => new TopLook(Neck.Crew, Sleeve.Long, 298, 7, new Fab(P(2), Pat.StripeH, Gfx.Hex("#FFFFFF"), 1.2f)) { Details = TopDetail.RibBands },
+                    () => new TopLook(Neck.Round, Sleeve.Short, 292, 3, new Fab(P(4), Pat.Stars, Gfx.Hex("#FFFFFF"))) { Details = TopDetail.NeckBow, Accent = P(0) },
+                    () => new TopLook(Neck.Collar, Sleeve.Cap, 290, 3, new Fab(P(0), Pat.Gingham, Gfx.Hex("#FFFFFF"))) { Details = TopDetail.Buttons | TopDetail.Ruffle, Accent = P(3) },
+                    () => new TopLook(Neck.Round, Sleeve.Puff, 400, 3, new Fab(P(1), Pat.Hearts, P(0))) { Flare = 30, Details = TopDetail.WaistSeam | TopDetail.NeckBow | TopDetail.LaceHem, Accent = P(0) },
                 };
                 return Enrich(kinds[k % kinds.Length](), it, r);
             }
             case 3: // street
             {
-                var kinds = new Func<TopSpec>[]
+                var kinds = new Func<TopLook>[]
                 {
-                    () => new TopSpec(Neck.Hood, Sleeve.Long, 318, 12, new Fab(Brands.C(3, 1))) { Details = TopDetail.Kangaroo | TopDetail.Drawstring | TopDetail.RibBands | TopDetail.Logo, Accent = Brands.C(3, 0 + k), LogoText = "FZ" },
-                    () => new TopSpec(Neck.Crew, Sleeve.Short, 316, 11, new Fab(Brands.C(3, 2))) { Details = TopDetail.Logo, Accent = Brands.C(3, 0), LogoText = "23" },
-                    () => new TopSpec(Neck.Collar, Sleeve.Long, 300, 9, new Fab(Brands.C(3, 0))) { Open = true, Inner = new Fab(Brands.C(3, 1)), SleeveFab = new Fab(Brands.C(3, 2)), Details = TopDetail.RibBands | TopDetail.Buttons, Accent = Brands.C(3, 3), Trim = new Fab(Brands.C(3, 1), Pat.StripeH, Brands.C(3, 2), 0.5f) },
-                    () => new TopSpec(Neck.V, Sleeve.None, 318, 10, new Fab(Brands.C(3, 0))) { Inner = new Fab(Brands.C(3, 2)), Details = TopDetail.Number, Accent = Brands.C(3, 2), LogoText = (7 + k * 3).ToString() },
-                    () => new TopSpec(Neck.Crew, Sleeve.Long, 312, 12, new Fab(Brands.C(3, 4), Pat.Camo, Brands.C(3, 1), 1.2f)) { Details = TopDetail.RibBands | TopDetail.Zip, Accent = Brands.C(3, 3) },
-                    () => new TopSpec(Neck.Hood, Sleeve.Long, 312, 11, new Fab(Brands.C(3, 2))) { Details = TopDetail.Kangaroo | TopDetail.Drawstring | TopDetail.RibBands | TopDetail.StarBadge, Accent = Brands.C(3, 0) },
-                    () => new TopSpec(Neck.Crew, Sleeve.Short, 312, 10, new Fab(Brands.C(3, 0), Pat.Checker, Brands.C(3, 1), 1f)) { Details = TopDetail.None },
-                    () => new TopSpec(Neck.Collar, Sleeve.Long, 304, 12, new Fab(Brands.C(3, 1))) { Open = true, Inner = new Fab(Brands.C(3, 2)), Details = TopDetail.Zip | TopDetail.Pocket | TopDetail.RibBands, Accent = Brands.C(3, 3) },
+                    () => new TopLook(Neck.Hood, Sleeve.Long, 318, 12, new Fab(Brands.C(3, 1))) { Details = TopDetail.Kangaroo | TopDetail.Drawstring | TopDetail.RibBands | TopDetail.Logo, Accent = Brands.C(3, 0 + k), LogoText = "FZ" },
+                    () => new TopLook(Neck.Crew, Sleeve.Short, 316, 11, new Fab(Brands.C(3, 2))) { Details = TopDetail.Logo, Accent = Brands.C(3, 0), LogoText = "23" },
+                    () => new TopLook(Neck.Collar, Sleeve.Long, 300, 9, new Fab(Brands.C(3, 0))) { Open = true, Inner = new Fab(Brands.C(3, 1)), SleeveFab = new Fab(Brands.C(3, 2)), Details = TopDetail.RibBands | TopDetail.Buttons, Accent = Brands.C(3, 3), Trim = new Fab(Brands.C(3, 1), Pat.StripeH, Brands.C(3, 2), 0.5f) },
+                    () => new TopLook(Neck.V, Sleeve.None, 318, 10, new Fab(Brands.C(3, 0))) { Inner = new Fab(Brands.C(3, 2)), Details = TopDetail.Number, Accent = Brands.C(3, 2), LogoText = (7 + k * 3).ToString() },
+                    () => new TopLook(Neck.Crew, Sleeve.Long, 312, 12, new Fab(Brands.C(3, 4), Pat.Camo, Brands.C(3, 1), 1.2f)) { Details = TopDetail.RibBands | TopDetail.Zip, Accent = Brands.C(3, 3) },
+                    () => new TopLook(Neck.Hood, Sleeve.Long, 312, 11, new Fab(Brands.C(3, 2))) { Details = TopDetail.Kangaroo | TopDetail.Drawstring | TopDetail.RibBands | TopDetail.StarBadge, Accent = Brands.C(3, 0) },
+                    () => new TopLook(Neck.Crew, Sleeve.Short, 312, 10, new Fab(Brands.C(3, 0), Pat.Checker, Brands.C(3, 1), 1f)) { Details = TopDetail.None },
+                    () => new TopLook(Neck.Collar, Sleeve.Long, 304, 12, new Fab(Brands.C(3, 1))) { Open = true, Inner = new Fab(Brands.C(3, 2)), Details = TopDetail.Zip | TopDetail.Pocket | TopDetail.RibBands, Accent = Brands.C(3, 3) },
                 };
                 var s = kinds[k % kinds.Length]();
                 if (k >= kinds.Length) s = s with { Body = s.Body with { Base = Brands.C(3, k + 1) } };
@@ -100,44 +100,44 @@ public static class Tops
             }
             case 4: // autumn classic
             {
-                var kinds = new Func<TopSpec>[]
+                var kinds = new Func<TopLook>[]
                 {
-                    () => new TopSpec(Neck.Lapel, Sleeve.Long, 436, 8, new Fab(P(2), Pat.Plaid, P(0), 1f)) { Flare = 22, Open = true, Inner = new Fab(P(4)), Details = TopDetail.Belt | TopDetail.DoubleButtons, Accent = P(1) },
-                    () => new TopSpec(Neck.Turtle, Sleeve.Long, 300, 5, new Fab(P(1), Pat.Knit, P(1).Dark(0.2f))) { Details = TopDetail.RibBands },
-                    () => new TopSpec(Neck.Collar, Sleeve.Long, 294, 4, new Fab(P(4), Pat.Gingham, P(0), 0.8f)) { Details = TopDetail.Buttons | TopDetail.Pocket, Accent = P(2) },
-                    () => new TopSpec(Neck.Lapel, Sleeve.Long, 306, 6, new Fab(P(3), Pat.Houndstooth, P(2), 0.9f)) { Open = true, Inner = new Fab(P(4)), Details = TopDetail.Buttons | TopDetail.Pocket, Accent = P(2) },
-                    () => new TopSpec(Neck.V, Sleeve.Long, 300, 6, new Fab(P(0), Pat.Argyle, P(1), 1f)) { Details = TopDetail.RibBands },
-                    () => new TopSpec(Neck.Collar, Sleeve.Long, 404, 4, new Fab(P(2), Pat.Plaid, P(1), 1.1f)) { Flare = 24, Details = TopDetail.WaistSeam | TopDetail.Buttons | TopDetail.Belt, Accent = P(1) },
-                    () => new TopSpec(Neck.Lapel, Sleeve.Long, 440, 9, new Fab(Gfx.Hex("#C9A06A"))) { Flare = 20, Open = true, Inner = new Fab(P(4)), Details = TopDetail.Belt | TopDetail.DoubleButtons | TopDetail.Pocket, Accent = P(2) },
-                    () => new TopSpec(Neck.Crew, Sleeve.Long, 302, 7, new Fab(P(3), Pat.Knit, P(4), 1.2f)) { Open = true, Inner = new Fab(P(4), Pat.StripeH, P(2)), Details = TopDetail.Buttons | TopDetail.RibBands, Accent = P(1) },
+                    () => new TopLook(Neck.Lapel, Sleeve.Long, 436, 8, new Fab(P(2), Pat.Plaid, P(0), 1f)) { Flare = 22, Open = true, Inner = new Fab(P(4)), Details = TopDetail.Belt | TopDetail.DoubleButtons, Accent = P(1) },
+                    () => new TopLook(Neck.Turtle, Sleeve.Long, 300, 5, new Fab(P(1), Pat.Knit, P(1).Dark(0.2f))) { Details = TopDetail.RibBands },
+                    () => new TopLook(Neck.Collar, Sleeve.Long, 294, 4, new Fab(P(4), Pat.Gingham, P(0), 0.8f)) { Details = TopDetail.Buttons | TopDetail.Pocket, Accent = P(2) },
+                    () => new TopLook(Neck.Lapel, Sleeve.Long, 306, 6, new Fab(P(3), Pat.Houndstooth, P(2), 0.9f)) { Open = true, Inner = new Fab(P(4)), Details = TopDetail.Buttons | TopDetail.Pocket, Accent = P(2) },
+                    () => new TopLook(Neck.V, Sleeve.Long, 300, 6, new Fab(P(0), Pat.Argyle, P(1), 1f)) { Details = TopDetail.RibBands },
+                    () => new TopLook(Neck.Collar, Sleeve.Long, 404, 4, new Fab(P(2), Pat.Plaid, P(1), 1.1f)) { Flare = 24, Details = TopDetail.WaistSeam | TopDetail.Buttons | TopDetail.Belt, Accent = P(1) },
+                    () => new TopLook(Neck.Lapel, Sleeve.Long, 440, 9, new Fab(Gfx.Hex("#C9A06A"))) { Flare = 20, Open = true, Inner = new Fab(P(4)), Details = TopDetail.Belt | TopDetail.DoubleButtons | TopDetail.Pocket, Accent = P(2) },
+                    () => new TopLook(Neck.Crew, Sleeve.Long, 302, 7, new Fab(P(3), Pat.Knit, P(4), 1.2f)) { Open = true, Inner = new Fab(P(4), Pat.StripeH, P(2)), Details = TopDetail.Buttons | TopDetail.RibBands, Accent = P(1) },
                 };
                 return Enrich(kinds[k % kinds.Length](), it, r);
             }
             case 5: // vintage black
             {
-                var kinds = new Func<TopSpec>[]
+                var kinds = new Func<TopLook>[]
                 {
-                    () => new TopSpec(Neck.Round, Sleeve.Puff, 412, 3, new Fab(Brands.C(5, 0), Pat.Velvet)) { Flare = 34, Trim = new Fab(Brands.C(5, 3), Pat.Lace, Brands.C(5, 3).Dark(0.15f)), Details = TopDetail.WaistSeam | TopDetail.NeckBow | TopDetail.LaceHem, Accent = Brands.C(5, 1) },
-                    () => new TopSpec(Neck.Collar, Sleeve.Long, 294, 3, new Fab(Brands.C(5, 3))) { Details = TopDetail.Buttons | TopDetail.Ruffle | TopDetail.NeckBow, Accent = Brands.C(5, 1) },
-                    () => new TopSpec(Neck.Square, Sleeve.Bell, 404, 3, new Fab(Brands.C(5, 1), Pat.Velvet)) { Flare = 30, Details = TopDetail.WaistSeam | TopDetail.Belt, Accent = Brands.C(5, 2) },
-                    () => new TopSpec(Neck.Turtle, Sleeve.Long, 296, 3, new Fab(Brands.C(5, 0), Pat.Lace, Brands.C(5, 4).Light(0.2f))) { Details = TopDetail.None },
-                    () => new TopSpec(Neck.Lapel, Sleeve.Long, 308, 4, new Fab(Brands.C(5, 0))) { Open = true, Inner = new Fab(Brands.C(5, 3), Pat.Lace, Brands.C(5, 2)), Details = TopDetail.Buttons, Accent = Brands.C(5, 2), ButtonCount = 2 },
-                    () => new TopSpec(Neck.V, Sleeve.ThreeQuarter, 420, 3, new Fab(Brands.C(5, 4), Pat.Dots, Brands.C(5, 3), 0.8f)) { Flare = 36, Details = TopDetail.WaistSeam | TopDetail.NeckBow, Accent = Brands.C(5, 1) },
+                    () => new TopLook(Neck.Round, Sleeve.Puff, 412, 3, new Fab(Brands.C(5, 0), Pat.Velvet)) { Flare = 34, Trim = new Fab(Brands.C(5, 3), Pat.Lace, Brands.C(5, 3).Dark(0.15f)), Details = TopDetail.WaistSeam | TopDetail.NeckBow | TopDetail.LaceHem, Accent = Brands.C(5, 1) },
+                    () => new TopLook(Neck.Collar, Sleeve.Long, 294, 3, new Fab(Brands.C(5, 3))) { Details = TopDetail.Buttons | TopDetail.Ruffle | TopDetail.NeckBow, Accent = Brands.C(5, 1) },
+                    () => new TopLook(Neck.Square, Sleeve.Bell, 404, 3, new Fab(Brands.C(5, 1), Pat.Velvet)) { Flare = 30, Details = TopDetail.WaistSeam | TopDetail.Belt, Accent = Brands.C(5, 2) },
+                    () => new TopLook(Neck.Turtle, Sleeve.Long, 296, 3, new Fab(Brands.C(5, 0), Pat.Lace, Brands.C(5, 4).Light(0.2f))) { Details = TopDetail.None },
+                    () => new TopLook(Neck.Lapel, Sleeve.Long, 308, 4, new Fab(Brands.C(5, 0))) { Open = true, Inner = new Fab(Brands.C(5, 3), Pat.Lace, Brands.C(5, 2)), Details = TopDetail.Buttons, Accent = Brands.C(5, 2), ButtonCount = 2 },
+                    () => new TopLook(Neck.V, Sleeve.ThreeQuarter, 420, 3, new Fab(Brands.C(5, 4), Pat.Dots, Brands.C(5, 3), 0.8f)) { Flare = 36, Details = TopDetail.WaistSeam | TopDetail.NeckBow, Accent = Brands.C(5, 1) },
                 };
                 var s = kinds[k % kinds.Length]();
-                if (k >= kinds.Length) s = s with { Body = s.Body with { Base = Brands.C(5, k) } };
+                if (k >= kinds.Length) s = s with { Body = s.Body with { Base = Brands.C(5, k + 1) } };
                 return Enrich(s, it, r);
             }
             default: // bold heroine
             {
-                var kinds = new Func<TopSpec>[]
+                var kinds = new Func<TopLook>[]
                 {
-                    () => new TopSpec(Neck.Sailor, Sleeve.Long, 296, 4, new Fab(Brands.C(6, 2))) { Trim = new Fab(Brands.C(6, 0)), Details = TopDetail.NeckBow, Accent = Brands.C(6, 1) },
-                    () => new TopSpec(Neck.Lapel, Sleeve.Long, 304, 5, new Fab(Brands.C(6, 0))) { Open = true, Inner = new Fab(Brands.C(6, 2)), Details = TopDetail.DoubleButtons | TopDetail.StarBadge | TopDetail.Tie, Accent = Brands.C(6, 3) },
-                    () => new TopSpec(Neck.Sailor, Sleeve.Puff, 400, 3, new Fab(Brands.C(6, 0))) { Flare = 30, Trim = new Fab(Brands.C(6, 2)), Details = TopDetail.NeckBow | TopDetail.WaistSeam, Accent = Brands.C(6, 1) },
-                    () => new TopSpec(Neck.Collar, Sleeve.Short, 296, 4, new Fab(Brands.C(6, 2))) { Details = TopDetail.Cape | TopDetail.StarBadge | TopDetail.Buttons, Accent = Brands.C(6, 1), Trim = new Fab(Brands.C(6, 1)) },
-                    () => new TopSpec(Neck.Crew, Sleeve.Short, 300, 6, new Fab(Brands.C(6, 0), Pat.Stars, Brands.C(6, 3), 1.1f)) { Details = TopDetail.RibBands },
-                    () => new TopSpec(Neck.Collar, Sleeve.Long, 304, 7, new Fab(Brands.C(6, 1))) { Open = true, Inner = new Fab(Brands.C(6, 2)), Details = TopDetail.Zip | TopDetail.RibBands | TopDetail.StarBadge, Accent = Brands.C(6, 3) },
+                    () => new TopLook(Neck.Sailor, Sleeve.Long, 296, 4, new Fab(Brands.C(6, 2))) { Trim = new Fab(Brands.C(6, 0)), Details = TopDetail.NeckBow, Accent = Brands.C(6, 1) },
+                    () => new TopLook(Neck.Lapel, Sleeve.Long, 304, 5, new Fab(Brands.C(6, 0))) { Open = true, Inner = new Fab(Brands.C(6, 2)), Details = TopDetail.DoubleButtons | TopDetail.StarBadge | TopDetail.Tie, Accent = Brands.C(6, 3) },
+                    () => new TopLook(Neck.Sailor, Sleeve.Puff, 400, 3, new Fab(Brands.C(6, 0))) { Flare = 30, Trim = new Fab(Brands.C(6, 2)), Details = TopDetail.NeckBow | TopDetail.WaistSeam, Accent = Brands.C(6, 1) },
+                    () => new TopLook(Neck.Collar, Sleeve.Short, 296, 4, new Fab(Brands.C(6, 2))) { Details = TopDetail.Cape | TopDetail.StarBadge | TopDetail.Buttons, Accent = Brands.C(6, 1), Trim = new Fab(Brands.C(6, 1)) },
+                    () => new TopLook(Neck.Crew, Sleeve.Short, 300, 6, new Fab(Brands.C(6, 0), Pat.Stars, Brands.C(6, 3), 1.1f)) { Details = TopDetail.RibBands },
+                    () => new TopLook(Neck.Collar, Sleeve.Long, 304, 7, new Fab(Brands.C(6, 1))) { Open = true, Inner = new Fab(Brands.C(6, 2)), Details = TopDetail.Zip | TopDetail.RibBands | TopDetail.StarBadge, Accent = Brands.C(6, 3) },
                 };
                 var s = kinds[k % kinds.Length]();
                 if (k >= kinds.Length) s = s with { Body = s.Body with { Base = Brands.C(6, k + 4) }, Details = s.Details | TopDetail.Cape };
@@ -147,7 +147,7 @@ public static class Tops
     }
 
     /// <summary>Later items of a brand reuse its shapes in new colours and with more trims.</summary>
-    private static TopSpec Enrich(TopSpec s, Item it, Rng r)
+    private static TopLook Enrich(TopLook s, Item it, Rng r)
     {
         int round = it.K / 8;
         if (round > 0 && it.Brand != 3 && it.Brand != 5 && it.Brand != 6)
@@ -164,7 +164,7 @@ public static class Tops
         return s;
     }
 
-    public static void Draw(SKCanvas c, TopSpec s)
+    public static void Draw(SKCanvas c, TopLook s)
     {
         var body = s.Body;
         var sleeveFab = s.SleeveFab ?? body;
@@ -240,7 +240,7 @@ public static class Tops
         if (s.Details.HasFlag(TopDetail.Cape)) Cape(c, s);
     }
 
-    private static SKPath SleevePath(TopSpec s)
+    private static SKPath SleevePath(TopLook s)
     {
         float ease = 1.5f + s.Ease * 0.45f;
         return s.Sleeve switch
@@ -264,7 +264,7 @@ public static class Tops
         }
     }
 
-    private static void Details(SKCanvas c, TopSpec s, float neckY)
+    private static void Details(SKCanvas c, TopLook s, float neckY)
     {
         var acc = s.Accent;
         var body = s.Body;
@@ -408,7 +408,7 @@ public static class Tops
         Cloth.Draw(c, p, f, 0, 1f);
     }
 
-    private static void Collar(SKCanvas c, TopSpec s, float neckHalf, float neckY)
+    private static void Collar(SKCanvas c, TopLook s, float neckHalf, float neckY)
     {
         var trim = s.Trim ?? s.Body;
         switch (s.Neck)
@@ -445,6 +445,13 @@ public static class Tops
                 Cloth.Draw(c, t, s.Body with { Pat = Pat.Rib, Alt = s.Body.Base.Dark(0.2f) }, 3, 1.5f);
                 break;
             }
+            case Neck.Crew:
+            {
+                using var rib = Gfx.Open((Cx - 14, 164), (Cx, 175), (Cx + 14, 164));
+                Gfx.StrokePath(c, rib, s.Body.Line, 4.5f);
+                Gfx.StrokePath(c, rib, s.Body.Base.Dark(0.06f), 2.5f);
+                break;
+            }
             case Neck.Hood:
             {
                 using var rim = Gfx.Open((136, 168), (Cx, 182), (184, 168));
@@ -472,7 +479,7 @@ public static class Tops
         if (s.Details.HasFlag(TopDetail.NeckBow)) Cloth.Bow(c, Cx, Math.Min(neckY, 180) + 4, 8, s.Accent);
     }
 
-    private static void Cape(SKCanvas c, TopSpec s)
+    private static void Cape(SKCanvas c, TopLook s)
     {
         var cape = s.Trim ?? new Fab(Brands.C(6, 1));
         foreach (bool right in new[] { false, true })
