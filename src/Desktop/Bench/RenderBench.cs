@@ -39,15 +39,46 @@ public static class RenderBench
         }
 
         var root = Screen();
+        var native = host.Window.Native;
+        Report(native ? "drawn straight into the window" : "through the canvas texture (window not 1280x720)", Measure(host, root, frames, native));
+        if (native)
+        {
+            Report("through the canvas texture, as in a window of another size", Measure(host, root, frames, false));
+        }
+
+        host.Renderer.Draw.Immediate = true;
+        host.Renderer.Text.Bake = false;
+        Report("letter by letter in tree order (no grouping, no baked lines)", Measure(host, root, frames, native));
+        host.Dispose();
+        return GameLaunch.Exit.Ok;
+    }
+
+    private static (double[] Frames, double[] Drawing) Measure(DesktopHost host, Element root, int frames, bool direct)
+    {
         var times = new double[frames];
         var drawing = new double[frames];
         var clock = new Stopwatch();
         for (var f = -30; f < frames; f++)
         {
             clock.Restart();
-            host.Window.DrawCanvas(() => host.Renderer.Render(root, f / 60.0));
-            var drawn = clock.Elapsed.TotalMilliseconds;
-            host.Window.Present();
+            var drawn = 0.0;
+            var time = f / 60.0;
+            host.Renderer.Text.BakePending();
+            if (direct)
+            {
+                host.Window.DrawDirect(() =>
+                {
+                    host.Renderer.Render(root, time);
+                    drawn = clock.Elapsed.TotalMilliseconds;
+                });
+            }
+            else
+            {
+                host.Window.DrawCanvas(() => host.Renderer.Render(root, time));
+                drawn = clock.Elapsed.TotalMilliseconds;
+                host.Window.Present();
+            }
+
             if (f >= 0)
             {
                 times[f] = clock.Elapsed.TotalMilliseconds;
@@ -55,14 +86,18 @@ public static class RenderBench
             }
         }
 
-        host.Dispose();
-        Array.Sort(times);
-        var p50 = times[(int)(frames * 0.50)];
-        var p99 = times[Math.Min(frames - 1, (int)(frames * 0.99))];
+        return (times, drawing);
+    }
+
+    private static void Report(string how, (double[] Frames, double[] Drawing) run)
+    {
+        var sorted = run.Frames.Order().ToArray();
+        var n = sorted.Length;
+        var p50 = sorted[n / 2];
+        var p99 = sorted[Math.Min(n - 1, (int)(n * 0.99))];
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"bench-render: {frames} frames, {Columns * Rows} pictures + {Columns * Rows} labels at 1280x720: p50 {p50:0.00} ms, p99 {p99:0.00} ms, mean {times.Average():0.00} ms (drawing the canvas {Median(drawing):0.00} ms, showing it {Median(times) - Median(drawing):0.00} ms)"));
-        return GameLaunch.Exit.Ok;
+            $"bench-render, {Columns * Rows} pictures + {Columns * Rows} labels at 1280x720, {how}: p50 {p50:0.00} ms, p99 {p99:0.00} ms over {n} frames (issuing the draws {Median(run.Drawing):0.00} ms of the median)"));
     }
 
     private static double Median(double[] values)
@@ -94,11 +129,11 @@ public static class RenderBench
             for (var c = 0; c < Columns; c++)
             {
                 var n = (r * Columns) + c;
-                if (Environment.GetEnvironmentVariable("BM") is not ("labels" or "none")) root.Add(new UiImage($"picture{n}", $"Bench/Picture{n % Pictures}")
+                root.Add(new UiImage($"picture{n}", $"Bench/Picture{n % Pictures}")
                 {
                     X = (c * cellW) + 2, Y = (r * cellH) + 2, Width = 24, Height = 24,
                 });
-                if (Environment.GetEnvironmentVariable("BM") is not ("pictures" or "none")) root.Add(new Label($"label{n}", $"{words[n % words.Length]} {n}")
+                root.Add(new Label($"label{n}", $"{words[n % words.Length]} {n}")
                 {
                     X = (c * cellW) + 26, Y = r * cellH, Width = cellW - 26, Height = cellH,
                     FontSize = 16, Wrap = false, Color = Palette.Ink,

@@ -17,8 +17,10 @@ public sealed class DesktopHost : IDisposable
         Window = window;
         Fonts = fonts;
         Textures = new TextureCache(Path.Combine(contentRoot, "art"));
-        Surfaces = new SurfacePainter();
-        Renderer = new ElementRenderer(Textures, Surfaces, new TextPainter(fonts));
+        var draw = new DrawList();
+        Surfaces = new SurfacePainter(draw);
+        Atlas = new TextAtlas();
+        Renderer = new ElementRenderer(draw, Textures, Surfaces, new TextPainter(fonts, draw, Atlas));
     }
 
     public GameWindow Window { get; }
@@ -29,12 +31,14 @@ public sealed class DesktopHost : IDisposable
 
     public SurfacePainter Surfaces { get; }
 
+    public TextAtlas Atlas { get; }
+
     public ElementRenderer Renderer { get; }
 
     public DesktopInput Input { get; } = new();
 
     /// <summary>Texts of these assemblies go into the font atlas up front (the game's, the engine's and this host's).</summary>
-    public static System.Reflection.Assembly[] TextAssemblies =>
+    private static System.Reflection.Assembly[] TextAssemblies =>
         [typeof(Game.Core.Boot.GameBoot).Assembly, typeof(GameApp).Assembly, typeof(DesktopHost).Assembly];
 
     /// <summary>Starts rasterising the fonts (no window needed yet) so it overlaps with opening the window and the save.</summary>
@@ -55,32 +59,57 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Draws the game onto the canvas; when the text needed characters the atlas lacked, rebuilds it and draws again.</summary>
     public void RenderCanvas(GameApp app)
     {
-        Renderer.HangulMode = Input.HangulMode;
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            Window.DrawCanvas(() =>
-            {
-                if (app.Root is { } root)
-                {
-                    Renderer.Render(root, app.Time);
-                }
-
-                toast.Render(app, Renderer, app.Time);
-            });
-            if (!Fonts.RebuildIfPending())
+            Prepare();
+            Window.DrawCanvas(() => Draw(app));
+            if (!RebuildFonts())
             {
                 break;
             }
-
-            Renderer.Text.Invalidate();
         }
     }
 
-    /// <summary>Draws a frame and shows it.</summary>
+    /// <summary>Draws a frame and shows it: straight into a window of the canvas's size, else through the canvas.</summary>
     public void Frame(GameApp app)
     {
+        if (Window.Native)
+        {
+            Prepare();
+            Window.DrawDirect(() => Draw(app));
+            RebuildFonts();
+            return;
+        }
+
         RenderCanvas(app);
         Window.Present();
+    }
+
+    private void Prepare()
+    {
+        Renderer.HangulMode = Input.HangulMode;
+        Renderer.Text.BakePending();
+    }
+
+    private void Draw(GameApp app)
+    {
+        if (app.Root is { } root)
+        {
+            Renderer.Render(root, app.Time);
+        }
+
+        toast.Render(app, Renderer, app.Time);
+    }
+
+    private bool RebuildFonts()
+    {
+        if (!Fonts.RebuildIfPending())
+        {
+            return false;
+        }
+
+        Renderer.Text.Invalidate();
+        return true;
     }
 
     /// <summary>Draws the canvas and saves it as a PNG; null when it worked, else why not.</summary>
@@ -94,11 +123,12 @@ public sealed class DesktopHost : IDisposable
     {
         Textures.Dispose();
         Surfaces.Dispose();
+        Atlas.Dispose();
         Fonts.Dispose();
         Window.Dispose();
     }
 
-    /// <summary>Raylib's own log goes to standard output, which the driver keeps for its answers.</summary>
+    /// <summary>Raylib's own log goes to standard output, which the driver keeps for its answers; playing, only its errors show.</summary>
     public static void QuietLog(bool silent) =>
-        Raylib.SetTraceLogLevel(silent ? TraceLogLevel.None : TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(silent ? TraceLogLevel.None : TraceLogLevel.Error);
 }

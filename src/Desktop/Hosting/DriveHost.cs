@@ -82,9 +82,9 @@ public static class DriveHost
             else
             {
                 // While waiting for the next command the window keeps answering its system (redraws, moves).
-                while (!lines.TryTake(out line, 50))
+                while (!lines.TryTake(out line, 100))
                 {
-                    host!.Window.Present();
+                    host!.Frame(session.App);
                     if (host.Window.CloseRequested)
                     {
                         return;

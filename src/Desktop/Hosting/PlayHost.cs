@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
+using Raylib_cs;
 using RunwayDays.Desktop.Audio;
 using RunwayDays.Desktop.Window;
 using RunwayDays.Game.Core.Boot;
@@ -20,6 +22,7 @@ public static class PlayHost
         DesktopHost.QuietLog(silent: firstFrameOnly);
         var content = ContentLocator.FindRoot();
         var fonts = DesktopHost.PrepareFonts(content);
+        AlsaQuiet.Apply();
         var audio = RaylibAudio.Open(content);
         var settingsPath = WindowSettings.DefaultPath();
         var settings = firstFrameOnly ? new WindowSettings() : WindowSettings.Load(settingsPath);
@@ -55,9 +58,14 @@ public static class PlayHost
         }
 
         var pausedByWindow = false;
+        using var stop = new CancellationTokenSource();
+
+        // Ctrl+C in the terminal or a polite kill closes the game as the window's close button does.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stop.Cancel(); });
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop.Cancel(); });
         try
         {
-            while (!host.Window.CloseRequested)
+            while (!stop.IsCancellationRequested && !host.Window.CloseRequested)
             {
                 host.Input.Update(app, host.Window);
                 var minimised = host.Window.Minimised;
@@ -74,11 +82,15 @@ public static class PlayHost
                     audio.Hold(false);
                 }
 
-                if (!app.Paused)
+                if (minimised)
                 {
-                    app.Frame(Math.Clamp(Raylib_cs.Raylib.GetFrameTime(), 0, MaxFrameSeconds));
+                    // Nothing to draw for a window nobody sees: just listen for its return.
+                    Raylib.WaitTime(0.05);
+                    Raylib.PollInputEvents();
+                    continue;
                 }
 
+                app.Frame(Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds));
                 audio.Update();
                 host.Frame(app);
                 if (firstFrameOnly)

@@ -31,8 +31,9 @@ public static class SaveInUseNotice
         Raylib.SetTargetFPS(30);
         var set = FontSet.Finish(fonts.GetAwaiter().GetResult());
         var textures = new TextureCache(Path.Combine(contentRoot, "art"));
-        var surfaces = new SurfacePainter();
-        var renderer = new ElementRenderer(textures, surfaces, new TextPainter(set));
+        var draw = new DrawList();
+        var surfaces = new SurfacePainter(draw);
+        var renderer = new ElementRenderer(draw, textures, surfaces, new TextPainter(set, draw));
 
         var root = new Element("root") { Width = Width, Height = Height, Fill = Palette.Cream };
         root.Add(new Label("message", message)
@@ -52,7 +53,7 @@ public static class SaveInUseNotice
             var mouse = Raylib.GetMousePosition();
             var over = ReferenceEquals(HitTester.Hit(root, mouse.X, mouse.Y), ok);
             if ((over && Raylib.IsMouseButtonReleased(MouseButton.Left))
-                || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Space))
+                || Raylib.GetKeyPressed() is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter or (int)KeyboardKey.Escape or (int)KeyboardKey.Space)
             {
                 break;
             }

@@ -26,6 +26,7 @@ public sealed class DesktopInput
     ];
 
     private readonly TextEntry text = new();
+    private readonly HashSet<KeyboardKey> pressed = [];
     private bool down;
     private Vector2 last;
 
@@ -34,6 +35,13 @@ public sealed class DesktopInput
     /// <summary>Hands this frame's input to the game; runs before the game's frame.</summary>
     public void Update(GameApp app, GameWindow window)
     {
+        // Raylib queues key presses, so a key pressed and let go within one frame still counts.
+        pressed.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            pressed.Add((KeyboardKey)key);
+        }
+
         var router = app.Input;
         var p = window.Letterbox.ToCanvas(Raylib.GetMousePosition());
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
@@ -61,19 +69,19 @@ public sealed class DesktopInput
             router.Wheel(p.X, p.Y, wheel);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (pressed.Contains(KeyboardKey.F11))
         {
             window.ToggleFullscreen();
         }
 
-        text.Update(app);
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        text.Update(app, pressed);
+        if (pressed.Contains(KeyboardKey.Enter) || pressed.Contains(KeyboardKey.KpEnter))
         {
             text.Commit();
             router.Key("Enter");
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (pressed.Contains(KeyboardKey.Escape))
         {
             text.Commit();
             router.Key("Escape");
@@ -85,14 +93,14 @@ public sealed class DesktopInput
         }
 
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        if (Raylib.IsKeyPressed(KeyboardKey.Space) && !shift)
+        if (pressed.Contains(KeyboardKey.Space) && !shift)
         {
             router.Key("Space");
         }
 
         foreach (var (key, pad, name) in Digits)
         {
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressed(pad))
+            if (pressed.Contains(key) || pressed.Contains(pad))
             {
                 router.Key(name);
             }

@@ -22,7 +22,8 @@ public sealed class TextEntry
     /// <summary>Whether a text field has the keys (then Space and digits are text, not button keys).</summary>
     public bool Typing => target is not null;
 
-    public void Update(GameApp app)
+    /// <param name="pressed">The keys pressed since the last frame.</param>
+    public void Update(GameApp app, IReadOnlySet<KeyboardKey> pressed)
     {
         var focused = app.Input.Focused;
         if (!ReferenceEquals(focused, target))
@@ -33,8 +34,8 @@ public sealed class TextEntry
 
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        var toggledWithSpace = shift && Raylib.IsKeyPressed(KeyboardKey.Space);
-        if (toggledWithSpace || Raylib.IsKeyPressed(KeyboardKey.RightAlt))
+        var toggledWithSpace = shift && pressed.Contains(KeyboardKey.Space);
+        if (toggledWithSpace || pressed.Contains(KeyboardKey.RightAlt))
         {
             Commit();
             HangulMode = !HangulMode;
@@ -65,7 +66,7 @@ public sealed class TextEntry
             return;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        if (pressed.Contains(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
             if (!composer.Backspace())
             {
@@ -73,7 +74,7 @@ public sealed class TextEntry
             }
         }
 
-        if (control && Raylib.IsKeyPressed(KeyboardKey.V))
+        if (control && pressed.Contains(KeyboardKey.V))
         {
             Append(composer.Commit());
             Append(OneLine(Raylib.GetClipboardText_() ?? ""));

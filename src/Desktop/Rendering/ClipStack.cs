@@ -5,8 +5,14 @@ namespace RunwayDays.Desktop.Rendering;
 /// <summary>Nested clipping areas (scroll grids, cameras, text fields) as scissor rectangles, each inside its parent's.</summary>
 public sealed class ClipStack
 {
+    private readonly DrawList draw;
     private readonly Stack<Rectangle> stack = new();
     private Rectangle bounds;
+
+    public ClipStack(DrawList draw)
+    {
+        this.draw = draw;
+    }
 
     public Rectangle Current => stack.Count > 0 ? stack.Peek() : bounds;
 
@@ -36,6 +42,7 @@ public sealed class ClipStack
         }
 
         var clip = new Rectangle(left, top, right - left, bottom - top);
+        draw.Flush();
         stack.Push(clip);
         Apply(clip);
         return true;
@@ -43,6 +50,7 @@ public sealed class ClipStack
 
     public void Pop()
     {
+        draw.Flush();
         stack.Pop();
         if (stack.Count > 0)
         {

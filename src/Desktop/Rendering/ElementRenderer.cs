@@ -22,17 +22,22 @@ public sealed class ElementRenderer
     private readonly TextureCache textures;
     private readonly SurfacePainter surfaces;
     private readonly TextPainter text;
+    private readonly DrawList draw;
     private readonly AppearTracker tracker = new();
-    private readonly ClipStack clips = new();
+    private readonly ClipStack clips;
     private double now;
     private long frame;
 
-    public ElementRenderer(TextureCache textures, SurfacePainter surfaces, TextPainter text)
+    public ElementRenderer(DrawList draw, TextureCache textures, SurfacePainter surfaces, TextPainter text)
     {
+        this.draw = draw;
+        clips = new ClipStack(draw);
         this.textures = textures;
         this.surfaces = surfaces;
         this.text = text;
     }
+
+    public DrawList Draw => draw;
 
     public TextPainter Text => text;
 
@@ -50,6 +55,7 @@ public sealed class ElementRenderer
         frame++;
         clips.Reset(CanvasWidth, CanvasHeight);
         Visit(root, 0, 0, 1, 1);
+        draw.Flush();
     }
 
     private void Visit(Element e, float originX, float originY, float parentScale, float parentAlpha)
@@ -146,11 +152,11 @@ public sealed class ElementRenderer
                 DrawTextInput(input, r, s, alpha);
                 break;
             case Label label:
-                DrawSurface(e, r, s, alpha, e.Fill, e.Outline, Tinted(e.Tint, alpha), e.CornerRadius * s, e.Shadow);
+                DrawSurface(e, r, s, alpha, e.Fill, e.Outline, Colour(e.Tint, alpha), e.CornerRadius * s, e.Shadow);
                 text.Draw(label.Text, r, label.FontSize * s, label.Bold, Colour(label.Color, alpha), label.Align, label.CenterVertically, label.Wrap);
                 break;
             default:
-                DrawSurface(e, r, s, alpha, e.Fill, e.Outline, Tinted(e.Tint, alpha), e.CornerRadius * s, e.Shadow, turn);
+                DrawSurface(e, r, s, alpha, e.Fill, e.Outline, Colour(e.Tint, alpha), e.CornerRadius * s, e.Shadow, turn);
                 break;
         }
     }
@@ -206,7 +212,7 @@ public sealed class ElementRenderer
                 Bottom = e.Slice,
                 Layout = NPatchLayout.NinePatch,
             };
-            Raylib.DrawTextureNPatch(texture, info, r, Vector2.Zero, 0, tint);
+            draw.Patch(texture, info, r, tint);
             return;
         }
 
@@ -227,11 +233,11 @@ public sealed class ElementRenderer
         if (turn != 0)
         {
             var centre = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
-            Raylib.DrawTexturePro(texture, source, centre, new Vector2(r.Width / 2, r.Height / 2), turn, tint);
+            draw.Texture(texture, source, centre, new Vector2(r.Width / 2, r.Height / 2), turn, tint);
         }
         else
         {
-            Raylib.DrawTexturePro(texture, source, r, Vector2.Zero, 0, tint);
+            draw.Texture(texture, source, r, Vector2.Zero, 0, tint);
         }
     }
 
@@ -248,7 +254,7 @@ public sealed class ElementRenderer
 
         var inner = new Rectangle(r.X + 6, r.Y + 4, r.Width - 12, r.Height - 8);
         var lines = (int)(inner.Height / (16 * TextPainter.LineSpacing));
-        text.Draw(path, inner, 16, false, Colour(Palette.Ink.WithAlpha(190), alpha), TextAlign.Center, true, true, Math.Max(lines, 1));
+        text.Draw(path.Replace("/", "/" + TextPainter.ZeroWidthSpace, StringComparison.Ordinal), inner, 16, false, Colour(Palette.Ink.WithAlpha(190), alpha), TextAlign.Center, true, true, Math.Max(lines, 1));
     }
 
     private void DrawButton(Button b, Rectangle r, float s, float alpha)
@@ -299,7 +305,7 @@ public sealed class ElementRenderer
             tint = tint.Darker(0.06f);
         }
 
-        DrawSurface(b, r, s, alpha, fill, outline, Tinted(tint, alpha), radius, b.Shadow && !pressed);
+        DrawSurface(b, r, s, alpha, fill, outline, Colour(tint, alpha), radius, b.Shadow && !pressed);
         if (b.Text.Length > 0)
         {
             var pad = Math.Min(16 * s, r.Width / 8);
@@ -360,7 +366,7 @@ public sealed class ElementRenderer
             var cx = start + textWidth;
             text.DrawRun(input.Composition, 0, input.Composition.Length, cx, lineTop, size, false, ink);
             var underline = new Rectangle(cx, lineTop + (size * 1.2f), compositionWidth, Math.Max(2 * s, 1));
-            Raylib.DrawRectangleRec(underline, Colour(Palette.Rose, alpha));
+            draw.Rectangle(underline, Colour(Palette.Rose, alpha));
         }
 
         if (input.Focused && CaretOn())
@@ -379,7 +385,7 @@ public sealed class ElementRenderer
     private void DrawCaret(float x, Rectangle field, float size, float s, float alpha)
     {
         var h = size * 1.1f;
-        Raylib.DrawRectangleRec(new Rectangle(MathF.Round(x), field.Y + ((field.Height - h) / 2), Math.Max(2 * s, 1), h), Colour(Palette.Rose, alpha));
+        draw.Rectangle(new Rectangle(MathF.Round(x), field.Y + ((field.Height - h) / 2), Math.Max(2 * s, 1), h), Colour(Palette.Rose, alpha));
     }
 
     private void DrawScrollBar(ScrollGrid grid, Rectangle r, float s, float alpha)
@@ -428,6 +434,4 @@ public sealed class ElementRenderer
 
     public static Color Colour(Rgba c, float alpha) =>
         new(c.R, c.G, c.B, (byte)Math.Clamp(MathF.Round(c.A * alpha), 0, 255));
-
-    private static Color Tinted(Rgba tint, float alpha) => Colour(tint, alpha);
 }

@@ -18,6 +18,9 @@ public sealed class FontFace : IDisposable
         this.astral = astral;
     }
 
+    /// <summary>Empty pixels around each glyph in the atlas, so smooth filtering never picks up a neighbour.</summary>
+    public const int Padding = 4;
+
     public Texture2D Texture { get; }
 
     /// <summary>The pixel size the atlas was rasterised at; drawing at another size scales the glyphs.</summary>
@@ -54,7 +57,7 @@ public sealed class FontFace : IDisposable
     /// <summary>Rasterises the codepoints with the font's own rasteriser; safe off the main thread (no graphics calls).</summary>
     public static unsafe Raster Rasterize(byte[] font, int size, int[] codepoints)
     {
-        const int padding = 4;
+        const int padding = Padding;
         fixed (byte* data = font)
         fixed (int* cps = codepoints)
         {
@@ -84,8 +87,8 @@ public sealed class FontFace : IDisposable
     {
         var texture = Raylib.LoadTextureFromImage(raster.Atlas);
         Raylib.UnloadImage(raster.Atlas);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Text is never drawn at less than half an atlas's size, which bilinear filtering handles cleanly.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var bmp = new int[0x10000];
         Array.Fill(bmp, -1);

@@ -32,12 +32,6 @@ public sealed class FontSet : IDisposable
         seen = [.. codepoints];
     }
 
-    /// <summary>Number of characters in the atlases.</summary>
-    public int Count => codepoints.Count;
-
-    /// <summary>Characters met while drawing that the atlases lack.</summary>
-    public bool HasPending => pending.Count > 0;
-
     /// <summary>Reads the fonts and rasterises the atlases on worker threads; <see cref="Finish"/> uploads them.</summary>
     public static Task<Prepared> Prepare(string contentRoot, IEnumerable<Assembly> textSources)
     {

@@ -14,9 +14,15 @@ public sealed class SurfacePainter : IDisposable
 
     private const int MaxRadius = 160;
 
+    private readonly DrawList draw;
     private readonly Dictionary<int, Texture2D> fills = [];
     private readonly Dictionary<(int Radius, int Thickness), Texture2D> rings = [];
     private readonly Dictionary<int, Texture2D> shadows = [];
+
+    public SurfacePainter(DrawList draw)
+    {
+        this.draw = draw;
+    }
 
     public void Fill(Rectangle r, float radius, Color color)
     {
@@ -28,7 +34,7 @@ public sealed class SurfacePainter : IDisposable
         var corner = Corner(r, radius);
         if (corner == 0)
         {
-            Raylib.DrawRectangleRec(r, color);
+            draw.Rectangle(r, color);
             return;
         }
 
@@ -89,7 +95,7 @@ public sealed class SurfacePainter : IDisposable
     private static int Corner(Rectangle r, float radius) =>
         Math.Clamp((int)MathF.Round(Math.Min(radius, Math.Min(r.Width, r.Height) / 2)), 0, MaxRadius);
 
-    private static void Patch(Texture2D texture, int border, Rectangle dest, Color color)
+    private void Patch(Texture2D texture, int border, Rectangle dest, Color color)
     {
         var info = new NPatchInfo
         {
@@ -100,7 +106,7 @@ public sealed class SurfacePainter : IDisposable
             Bottom = border,
             Layout = NPatchLayout.NinePatch,
         };
-        Raylib.DrawTextureNPatch(texture, info, dest, Vector2.Zero, 0, color);
+        draw.Patch(texture, info, dest, color);
     }
 
     /// <summary>Signed distance from a pixel centre to a rounded box spanning [from, to] on both axes.</summary>

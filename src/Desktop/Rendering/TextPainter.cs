@@ -13,15 +13,26 @@ public sealed class TextPainter
     /// <summary>Line height as a multiple of the font size; Hangul reads best with generous leading.</summary>
     public const float LineSpacing = 1.32f;
 
+    /// <summary>A place where a line may break without a visible space (a picture path's slashes, say).</summary>
+    public const char ZeroWidthSpace = '\u200B';
+
     private const int CacheLimit = 8192;
 
     private readonly FontSet fonts;
+    private readonly DrawList draw;
+    private readonly TextAtlas? atlas;
     private readonly Dictionary<Key, Layout> cache = [];
 
-    public TextPainter(FontSet fonts)
+    /// <param name="atlas">Where lines are baked to draw as one quad each; null draws every letter every frame.</param>
+    public TextPainter(FontSet fonts, DrawList draw, TextAtlas? atlas = null)
     {
         this.fonts = fonts;
+        this.draw = draw;
+        this.atlas = atlas;
     }
+
+    /// <summary>Whether lines are baked into the text atlas (the benchmark turns it off to compare).</summary>
+    public bool Bake { get; set; } = true;
 
     public readonly record struct Line(int Start, int End, float Width);
 
@@ -39,7 +50,11 @@ public sealed class TextPainter
     private readonly record struct Key(string Text, float Size, bool Bold, float MaxWidth);
 
     /// <summary>Forgets the layouts (after the atlases changed, widths of new characters are known).</summary>
-    public void Invalidate() => cache.Clear();
+    public void Invalidate()
+    {
+        cache.Clear();
+        atlas?.Clear();
+    }
 
     public Layout Measure(string text, float size, bool bold, float maxWidth = float.PositiveInfinity)
     {
@@ -88,10 +103,47 @@ public sealed class TextPainter
     /// <summary>Draws one line of text with its line box's top-left corner at (x, y); returns its width.</summary>
     public float DrawRun(string text, int start, int end, float x, float y, float size, bool bold, Color color)
     {
+        if (end <= start)
+        {
+            return 0;
+        }
+
+        // Whole-pixel places keep small text crisp, and make a baked line identical to a drawn one.
+        var left = MathF.Round(x);
+        var top = MathF.Round(y + ((size * (LineSpacing - 1)) / 2));
+        var cacheable = Bake && atlas is not null && end - start > 1 && size == MathF.Round(size);
+        if (cacheable)
+        {
+            var key = new TextAtlas.Key(text, start, end, size, bold);
+            if (atlas!.TryGet(key, out var source, out var ink, out var baked))
+            {
+                var m = TextAtlas.Margin;
+                var dest = new Rectangle(left - m, top - m, Math.Abs(source.Width), Math.Abs(source.Height));
+                draw.Texture(atlas.Texture, source, dest, Vector2.Zero, 0, color, new Rectangle(left + ink.X, top + ink.Y, ink.Width, ink.Height));
+                return baked;
+            }
+        }
+
+        var (width, inked) = Glyphs(text, start, end, left, top, size, bold, color, immediate: false);
+        if (cacheable)
+        {
+            atlas!.Request(new TextAtlas.Key(text, start, end, size, bold), width, size * 1.25f, inked);
+        }
+
+        return width;
+    }
+
+    /// <summary>Bakes the lines asked for while drawing the last frame; call between frames.</summary>
+    public void BakePending() =>
+        atlas?.Bake((key, x, y) => Glyphs(key.Text, key.Start, key.End, x, y, key.Size, key.Bold, Color.White, immediate: true));
+
+    /// <summary>Draws the letters of a run; gives its advance and where its letters put colour, relative to (left, top).</summary>
+    private (float Width, Rectangle Ink) Glyphs(string text, int start, int end, float left, float top, float size, bool bold, Color color, bool immediate)
+    {
         var face = fonts.Face(size, bold);
         var scale = size / face.BaseSize;
-        var pen = x;
-        var baseY = MathF.Round(y + ((size * (LineSpacing - 1)) / 2));
+        var pen = 0f;
+        float inkLeft = float.MaxValue, inkTop = float.MaxValue, inkRight = float.MinValue, inkBottom = float.MinValue;
         for (var i = start; i < end; i++)
         {
             var cp = CodepointAt(text, ref i);
@@ -100,20 +152,36 @@ public sealed class TextPainter
                 continue;
             }
 
-            if (g.Source.Width > 8)
+            if (g.Source.Width > 2 * FontFace.Padding)
             {
                 var dst = new Rectangle(
-                    MathF.Round(pen + (g.OffsetX * scale)),
-                    baseY + MathF.Round(g.OffsetY * scale),
+                    left + MathF.Round(pen + (g.OffsetX * scale)),
+                    top + MathF.Round(g.OffsetY * scale),
                     g.Source.Width * scale,
                     g.Source.Height * scale);
-                Raylib.DrawTexturePro(face.Texture, g.Source, dst, Vector2.Zero, 0, color);
+                var inset = FontFace.Padding * scale;
+                var ink = new Rectangle(dst.X + inset, dst.Y + inset, dst.Width - (2 * inset), dst.Height - (2 * inset));
+                inkLeft = Math.Min(inkLeft, ink.X);
+                inkTop = Math.Min(inkTop, ink.Y);
+                inkRight = Math.Max(inkRight, ink.X + ink.Width);
+                inkBottom = Math.Max(inkBottom, ink.Y + ink.Height);
+                if (immediate)
+                {
+                    Raylib.DrawTexturePro(face.Texture, g.Source, dst, Vector2.Zero, 0, color);
+                }
+                else
+                {
+                    draw.Texture(face.Texture, g.Source, dst, Vector2.Zero, 0, color, ink);
+                }
             }
 
             pen += g.Advance * scale;
         }
 
-        return pen - x;
+        var inked = inkRight > inkLeft
+            ? new Rectangle(inkLeft - left, inkTop - top, inkRight - inkLeft, inkBottom - inkTop)
+            : default;
+        return (pen, inked);
     }
 
     public float Width(string text, float size, bool bold) => Measure(text, size, bold).Width;
@@ -149,7 +217,7 @@ public sealed class TextPainter
             }
 
             var advance = face.TryGet(cp, out var g) ? g.Advance * scale : 0;
-            if (cp == ' ')
+            if (cp is ' ' or ZeroWidthSpace)
             {
                 breakAt = at;
                 widthAtBreak = width;

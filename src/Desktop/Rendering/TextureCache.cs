@@ -18,10 +18,6 @@ public sealed class TextureCache : IDisposable
         this.artRoot = artRoot;
     }
 
-    public string FileOf(string path) => Path.Combine(artRoot, path + ".png");
-
-    public bool Exists(string path) => Get(path) is not null;
-
     /// <summary>The picture's texture, or null when no file provides it.</summary>
     public Texture2D? Get(string path) => Lookup(clamped, path, TextureWrap.Clamp);
 
@@ -44,7 +40,7 @@ public sealed class TextureCache : IDisposable
         }
 
         texture = null;
-        var file = FileOf(path);
+        var file = Path.Combine(artRoot, path + ".png");
         if (File.Exists(file))
         {
             var loaded = Raylib.LoadTexture(file);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RunwayDays.Desktop.Rendering;
 
 namespace RunwayDays.Desktop.Window;
 
@@ -11,14 +12,8 @@ public sealed class GameWindow : IDisposable
 {
     public const string Title = "런웨이 데이즈";
 
-    // Blend factors of OpenGL: colour blends as usual; alpha adds up, so the canvas stays opaque
-    // where half-transparent surfaces are drawn over it.
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-
     private static readonly Color BarColour = new(43, 34, 38, 255);
+    private static readonly Color Background = new(255, 246, 240, 255);
 
     private readonly RenderTexture2D canvas;
     private bool borderless;
@@ -65,12 +60,18 @@ public sealed class GameWindow : IDisposable
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (vsync)
+        {
+            // Where the display does not pace the frames (a virtual one, vsync turned off), the game still runs at 60.
+            Raylib.SetTargetFPS(60);
+        }
+
         if (resizable)
         {
             Raylib.SetWindowMinSize(640, 360);
         }
 
-        if (settings.X is { } x && settings.Y is { } y)
+        if (settings.X is { } x && settings.Y is { } y && OnSomeMonitor(x, y))
         {
             Raylib.SetWindowPosition(x, y);
         }
@@ -81,16 +82,48 @@ public sealed class GameWindow : IDisposable
         return new GameWindow(canvas, settings);
     }
 
+    /// <summary>Whether a remembered window corner still lies on a monitor (one may have been unplugged since).</summary>
+    private static bool OnSomeMonitor(int x, int y)
+    {
+        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            if (x >= at.X && y >= at.Y && x < at.X + Raylib.GetMonitorWidth(m) - 64 && y < at.Y + Raylib.GetMonitorHeight(m) - 64)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Draws onto the canvas (cleared to the background cream first).</summary>
     public void DrawCanvas(Action draw)
     {
         Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground(new Color(255, 246, 240, 255));
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.ClearBackground(Background);
+        GameBlend.Begin();
         draw();
-        Raylib.EndBlendMode();
+        GameBlend.End();
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Whether the window is exactly the canvas's size, so a frame can be drawn straight into it
+    /// (no canvas texture to fill and then copy: a large saving under software GL).
+    /// </summary>
+    public bool Native => Raylib.GetScreenWidth() == Letterbox.CanvasWidth && Raylib.GetScreenHeight() == Letterbox.CanvasHeight
+        && !Raylib.IsWindowState(ConfigFlags.HighDpiWindow);
+
+    /// <summary>Draws a frame straight into the window (when <see cref="Native"/>) and shows it.</summary>
+    public void DrawDirect(Action draw)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Background);
+        GameBlend.Begin();
+        draw();
+        GameBlend.End();
+        Raylib.EndDrawing();
     }
 
     /// <summary>Shows the canvas in the window, letterboxed, and takes the window's input events.</summary>

@@ -21,8 +21,9 @@ public sealed class HangulComposerTests
     [InlineData("rkqt", "값")]
     [InlineData("dksg", "않")]
     [InlineData("ekfrk", "달가")]
-    [InlineData("rkqtdl", "갑시")]
-    [InlineData("dksgdk", "안하")]
+    [InlineData("rkqtl", "갑시")]
+    [InlineData("rkqtdl", "값이")]
+    [InlineData("dksgk", "안하")]
     [InlineData("dlTdj", "있어")]
     [InlineData("rkfr ", "갉 ")]
     public void Double_finals_form_and_split_before_a_vowel(string keys, string expected) =>

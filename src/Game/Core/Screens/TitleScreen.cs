@@ -19,7 +19,9 @@ public sealed class TitleScreen : ScreenDefinition
         root.Add(logo);
         root.Add(UiKit.Button("btnStart", "시작하기", 490, 460, 300, 80, "GotoHome", size: UiKit.TextSize.Heading)
             .With(b => b.Hotkey = "Enter"));
-        root.Add(UiKit.Text("textTouch", "화면을 눌러 학교생활을 시작해요", 390, 560, 500, 40, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink));
+        var hint = new Element("uiTouch") { Fill = Palette.Cream.WithAlpha(225), CornerRadius = 22 }.At(420, 562, 440, 44);
+        hint.Add(UiKit.Text("textTouch", "시작하기를 눌러 학교생활을 시작해요", 0, 0, 440, 44, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink));
+        root.Add(hint);
 
         var (veil, card) = UiKit.Modal("uiTitleNotice", "uiTitleNoticeCard");
         card.Add(UiKit.Text("textTitleNotice", "", 40, 32, 560, 210, UiKit.TextSize.Label, TextAlign.Center));

@@ -1,0 +1,145 @@
+using Raylib_cs;
+
+namespace RunwayDays.Desktop.Rendering;
+
+/// <summary>
+/// Lines of text drawn once into a shared texture and then shown as one quad each. Software GL pays
+/// for every quad, and a line is a quad per letter; a screen's labels rarely change, so from the second
+/// frame on each line costs one quad from one texture. A line is baked between frames, with the same
+/// glyphs at the same whole-pixel places as drawing it letter by letter, so it looks the same.
+/// </summary>
+public sealed class TextAtlas : IDisposable
+{
+    /// <summary>Empty pixels around a baked line, for glyphs reaching past their advance.</summary>
+    public const int Margin = 3;
+
+    private const int Size = 2048;
+
+    /// <summary>Bakes to wait after the atlas filled up quickly, so a screen with more text than fits does not churn it.</summary>
+    private const int Cooldown = 300;
+
+    private readonly RenderTexture2D target;
+    private readonly Dictionary<Key, Entry> entries = [];
+    private readonly Dictionary<Key, Entry> pending = [];
+    private int shelfX;
+    private int shelfY;
+    private int shelfHeight;
+    private bool full;
+    private long bakes;
+    private long lastReset = long.MinValue / 2;
+    private long refuseUntil;
+
+    public TextAtlas()
+    {
+        target = Raylib.LoadRenderTexture(Size, Size);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        Clear();
+    }
+
+    /// <summary>A run of text at a size and weight.</summary>
+    public readonly record struct Key(string Text, int Start, int End, float Size, bool Bold);
+
+    /// <summary>A baked line: its place in the texture, and where its letters put colour relative to the line's origin.</summary>
+    private readonly record struct Entry(Rectangle Slot, Rectangle Ink, float Width);
+
+    public Texture2D Texture => target.Texture;
+
+    /// <summary>Where a baked line sits in the texture, as a source rectangle (flipped, as render textures are).</summary>
+    public bool TryGet(in Key key, out Rectangle source, out Rectangle ink, out float width)
+    {
+        if (entries.TryGetValue(key, out var entry))
+        {
+            var slot = entry.Slot;
+            source = new Rectangle(slot.X, Size - slot.Y - slot.Height, slot.Width, -slot.Height);
+            ink = entry.Ink;
+            width = entry.Width;
+            return true;
+        }
+
+        source = ink = default;
+        width = 0;
+        return false;
+    }
+
+    /// <summary>Asks for a line to be baked before the next frame.</summary>
+    public void Request(in Key key, float width, float height, Rectangle ink)
+    {
+        if (full || bakes < refuseUntil || pending.ContainsKey(key) || entries.ContainsKey(key))
+        {
+            return;
+        }
+
+        var w = (int)MathF.Ceiling(width) + (2 * Margin);
+        var h = (int)MathF.Ceiling(height) + (2 * Margin);
+        if (w > Size || h > Size / 8 || ink.X < -Margin || ink.Y < -Margin || ink.X + ink.Width > w - Margin || ink.Y + ink.Height > h - Margin)
+        {
+            return;
+        }
+
+        if (shelfX + w > Size)
+        {
+            shelfY += shelfHeight;
+            shelfX = 0;
+            shelfHeight = 0;
+        }
+
+        if (shelfY + h > Size)
+        {
+            full = true;
+            return;
+        }
+
+        pending[key] = new Entry(new Rectangle(shelfX, shelfY, w, h), ink, width);
+        shelfX += w;
+        shelfHeight = Math.Max(shelfHeight, h);
+    }
+
+    /// <summary>Draws the requested lines into the texture; call between frames. drawLine puts a run's line box at (x, y).</summary>
+    public void Bake(Action<Key, float, float> drawLine)
+    {
+        bakes++;
+        if (full)
+        {
+            if (bakes - lastReset < 30)
+            {
+                refuseUntil = bakes + Cooldown;
+            }
+
+            lastReset = bakes;
+            Clear();
+        }
+
+        if (pending.Count == 0)
+        {
+            return;
+        }
+
+        Raylib.BeginTextureMode(target);
+        GameBlend.Begin();
+        foreach (var (key, entry) in pending)
+        {
+            drawLine(key, entry.Slot.X + Margin, entry.Slot.Y + Margin);
+            entries[key] = entry;
+        }
+
+        GameBlend.End();
+        Raylib.EndTextureMode();
+        pending.Clear();
+    }
+
+    /// <summary>Forgets every line (the glyph atlases changed).</summary>
+    public void Clear()
+    {
+        entries.Clear();
+        pending.Clear();
+        shelfX = shelfY = shelfHeight = 0;
+        full = false;
+        Raylib.BeginTextureMode(target);
+        // White with no alpha: glyphs drawn white over it keep their colour exact at soft edges.
+        Raylib.ClearBackground(new Color(255, 255, 255, 0));
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose() => Raylib.UnloadRenderTexture(target);
+}
