@@ -13,6 +13,7 @@ public static class SaveKeys
     public const string WeekCheck = "saveWeekCheck";
     public const string Sound = "saveSound";
     public const string Ending = "saveEnding";
+    public const string CheckEnding = "saveCheckEnding";
 
     public static string CheckStoryScene(int stageId) => "saveCheckStoryScene" + stageId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

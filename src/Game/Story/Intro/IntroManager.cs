@@ -17,9 +17,6 @@ public sealed class IntroManager : GameController
 {
     public const string ScriptTable = "Chapter1";
 
-    /// <summary>1 from the end of the last stage until the ending has been played.</summary>
-    public const string CheckEndingKey = "saveCheckEnding";
-
     public const float EyeOpeningSeconds = 3.5f;
 
     /// <summary>How long the advance button stays away after each line, so fast taps cannot skip lines.</summary>
@@ -272,7 +269,7 @@ public sealed class IntroManager : GameController
             Save.SetInt(SaveKeys.Dress(id), 1);
         }
 
-        var ending = Save.GetInt(SaveKeys.CheckStoryScene(610)) == 1 && Save.GetInt(CheckEndingKey) == 1;
+        var ending = Save.GetInt(SaveKeys.CheckStoryScene(610)) == 1 && Save.GetInt(SaveKeys.CheckEnding) == 1;
         Navigator.SwitchTo(ending ? ScreenNames.EndingHome : ScreenNames.StudyPlay);
     }
 
