@@ -19,7 +19,7 @@ public static class PathResolver
         if (steps[0].Length == 0)
         {
             Element at = screen.Root;
-            foreach (var step in steps.Skip(1))
+            foreach (var step in steps.Skip(1).Where(s => s.Length > 0))
             {
                 at = Down(at, step, path);
             }

@@ -176,5 +176,7 @@ public class ShellTests
         Assert.StartsWith("error:", h.Do("shot /tmp/x.png"));
         Assert.Equal(10, h.Get("saveMyGold"));
         Assert.Equal("TestHub", h.Screen);
+        Assert.EndsWith("\n.", h.Do("tree /"));
+        Assert.Equal("10", h.Text("/uiGoldInfo/textMyGold"));
     }
 }
