@@ -64,6 +64,7 @@ public static class Generator
             int body = b;
             yield return new Job($"Avatar/Body{body:00}", () => Output.Png(Geo.W, Geo.H, c => Bodies.Draw(c, body)));
         }
+        foreach (var j in Items.NothingWorn.Jobs()) yield return j;
         foreach (var it in Items.Catalog.All)
         {
             var item = it;

@@ -31,6 +31,27 @@ internal static class ArtFiles
     /// <summary>The rows of opaque pixels of an 8-bit RGBA PNG: bounding box of alpha &gt; 16, or null when empty.</summary>
     public static (int left, int top, int right, int bottom)? AlphaBox(string file)
     {
+        var (w, h, rgba) = Decode(file);
+        int minX = w, minY = h, maxX = -1, maxY = -1;
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                if (rgba[(y * w + x) * 4 + 3] > 16)
+                {
+                    if (x < minX) minX = x;
+                    if (x > maxX) maxX = x;
+                    if (y < minY) minY = y;
+                    maxY = y;
+                }
+            }
+        }
+        return maxX < 0 ? null : (minX, minY, maxX, maxY);
+    }
+
+    /// <summary>The pixels of an 8-bit RGBA PNG, row by row, four bytes each (red, green, blue, alpha).</summary>
+    public static (int w, int h, byte[] rgba) Decode(string file)
+    {
         var bytes = File.ReadAllBytes(file);
         int pos = 8, w = 0, h = 0, colorType = 0;
         using var idat = new MemoryStream();
@@ -52,9 +73,9 @@ internal static class ArtFiles
         idat.Position = 0;
         using var z = new ZLibStream(idat, CompressionMode.Decompress);
         int stride = w * 4;
+        var rgba = new byte[stride * h];
         var prev = new byte[stride];
         var cur = new byte[stride];
-        int minX = w, minY = h, maxX = -1, maxY = -1;
         for (int y = 0; y < h; y++)
         {
             int filter = z.ReadByte();
@@ -70,19 +91,10 @@ internal static class ArtFiles
                 };
                 cur[i] = (byte)(cur[i] + add);
             }
-            for (int x = 0; x < w; x++)
-            {
-                if (cur[x * 4 + 3] > 16)
-                {
-                    if (x < minX) minX = x;
-                    if (x > maxX) maxX = x;
-                    if (y < minY) minY = y;
-                    maxY = y;
-                }
-            }
+            cur.CopyTo(rgba, y * stride);
             (prev, cur) = (cur, prev);
         }
-        return maxX < 0 ? null : (minX, minY, maxX, maxY);
+        return (w, h, rgba);
     }
 
     private static int Paeth(int a, int b, int c)

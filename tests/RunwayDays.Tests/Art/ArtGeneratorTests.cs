@@ -5,8 +5,8 @@ namespace RunwayDays.Tests.Art;
 /// <summary>The generator is deterministic, and the committed pictures are what it makes.</summary>
 public class ArtGeneratorTests
 {
-    // one or two files from every kind of picture the generator draws, and one sound
-    private const string Subset = "Avatar/Top07,Avatar/HairBack01,UI_Dress/Face03,UI_Dress/Design_Wing02,UI_Icon/Point12,UI_Icon/Grade3,Skin/Button,"
+    // one or two files from every kind of picture the generator draws (and the avatar's four nothing-worn layers), and one sound
+    private const string Subset = "Avatar/Top07,Avatar/HairBack01,Avatar/Hair00,Avatar/HairBack00,Avatar/Top00,Avatar/Bottom00,UI_Dress/Face03,UI_Dress/Design_Wing02,UI_Icon/Point12,UI_Icon/Grade3,Skin/Button,"
         + "Bg/Home_Night,Portrait/Char01,Sleep/Sora02,Effect/Win,IceCream/Scoop4,Practical/Design21,Fortune/Card1,Tutorial/Job02,Audio/Click";
 
     [Fact]

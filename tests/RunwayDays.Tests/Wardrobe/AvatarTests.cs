@@ -7,18 +7,41 @@ namespace RunwayDays.Tests.Wardrobe;
 
 public class AvatarTests
 {
+    /// <summary>With nothing worn she has her own hair and her innerwear on, and nothing else.</summary>
+    private static readonly string[] NothingWornLook = ["Avatar/HairBack00", "Avatar/Body01", "Avatar/Bottom00", "Avatar/Top00", "Avatar/Hair00"];
+
     [Fact]
     public void FreshSaveShowsNothingWornAndResetWritesTwelveZeros()
     {
         using var h = Closet(ownAll: false);
         Assert.All(ShownOutfit(h), n => Assert.Equal(0, n));
         Assert.Equal([0], ShownLayer(h, PartCategory.Hair, CharacterManager.HairBackGroup));
-        Assert.Equal("Avatar/Body01", h.Do("picture /uiAvatar/Body"));
+        Assert.Equal(NothingWornLook, ShownPictures(h));
 
-        h.Ok("op ResetAllDress");
+        h.Ok("op Hat02", "op Top03", "op Hair05", "op ResetAllDress");
         Assert.Equal("click", h.Do("sounds"));
         Assert.All(DressIds.Wearable, c => Assert.Equal(0, h.App.Save.Ints[DressIds.WornKey(c)]));
         Assert.All(ShownOutfit(h), n => Assert.Equal(0, n));
+        Assert.Equal(NothingWornLook, ShownPictures(h));
+    }
+
+    /// <summary>Child 0 of every layer: a picture of its own for the hair (front and back), the top and the bottom; none for the rest.</summary>
+    [Fact]
+    public void ChildZeroOfEachLayerIsTheNothingWornPicture()
+    {
+        using var h = Closet(ownAll: false);
+        var own = new Dictionary<string, string>
+        {
+            [CharacterManager.HairBackGroup] = "Avatar/HairBack00",
+            ["Hair"] = "Avatar/Hair00",
+            ["Top"] = "Avatar/Top00",
+            ["Bottom"] = "Avatar/Bottom00",
+        };
+        foreach (var layer in DressIds.Wearable.Select(DressIds.Name).Append(CharacterManager.HairBackGroup))
+        {
+            Assert.Equal(own.GetValueOrDefault(layer, ""), h.Do($"picture /uiAvatar/{layer}[0]"));
+            Assert.Equal(own.GetValueOrDefault(layer), WardrobeGroup.NothingWornPicture(layer));
+        }
     }
 
     [Fact]
@@ -84,6 +107,8 @@ public class AvatarTests
         Assert.Equal("click", h.Do("sounds"));
         Assert.Equal(0, h.Get("saveTop"));
         Assert.Equal([0], ShownLayer(h, PartCategory.Top));
+        Assert.Contains("Avatar/Top00", ShownPictures(h));
+        Assert.DoesNotContain("Avatar/Top12", ShownPictures(h));
         Assert.Equal(1, h.Get("saveNewDress_11012"));
     }
 

@@ -111,6 +111,14 @@ internal static class WardrobeFixture
         return Enumerable.Range(0, layer.Children.Count).Where(i => layer.Children[i].Shown).ToArray();
     }
 
+    /// <summary>The pictures the avatar draws now, back to front (the body included).</summary>
+    public static string[] ShownPictures(GameHarness h)
+    {
+        var avatar = h.App.Root!.FindAll(WardrobeGroup.AvatarName).Single();
+        return avatar.Children.SelectMany(e => e.Children.Count > 0 ? e.Children : [e])
+            .Where(e => e.Visible && e.Picture is not null).Select(e => e.Picture!).ToArray();
+    }
+
     /// <summary>The outfit the avatar shows: one wear position per category (id order), −1 when a layer shows none or several.</summary>
     public static int[] ShownOutfit(GameHarness h) =>
         DressIds.Wearable.Select(c => ShownLayer(h, c) is [var only] ? only : -1).ToArray();
