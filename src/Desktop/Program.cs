@@ -6,7 +6,7 @@ namespace RunwayDays.Desktop;
 
 /// <summary>
 /// 런웨이 데이즈 on the desktop. No verb plays in a window; `drive` speaks the driver's protocol on
-/// standard input and output; `bench-render` and `first-frame` measure the window's speed.
+/// standard input and output; `bench-render`, `bench-screen` and `first-frame` measure the window's speed.
 /// </summary>
 public static class Program
 {
@@ -26,6 +26,7 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine("usage: RunwayDays [--save FILE] [--dev]");
             Console.Error.WriteLine("       RunwayDays drive [--save FILE] [--seed N] [--clock ISO-TIME] [--window] [--dev]");
+            Console.Error.WriteLine("       RunwayDays bench-screen [--frames N] [--save FILE] < driver commands that set the scene up");
             return GameLaunch.Exit.Usage;
         }
 
@@ -35,6 +36,7 @@ public static class Program
             {
                 "drive" => DriveHost.Run(options),
                 "bench-render" => RenderBench.Run(options),
+                "bench-screen" => ScreenBench.Run(options),
                 "first-frame" => PlayHost.Run(options, firstFrameOnly: true),
                 _ => PlayHost.Run(options),
             };

@@ -89,21 +89,21 @@ public static class RenderBench
         return (times, drawing);
     }
 
-    private static void Report(string how, (double[] Frames, double[] Drawing) run)
+    /// <summary>The median and the 99th percentile of frame times.</summary>
+    public static (double P50, double P99) Percentiles(double[] times)
     {
-        var sorted = run.Frames.Order().ToArray();
+        var sorted = times.Order().ToArray();
         var n = sorted.Length;
-        var p50 = sorted[n / 2];
-        var p99 = sorted[Math.Min(n - 1, (int)(n * 0.99))];
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"bench-render, {Columns * Rows} pictures + {Columns * Rows} labels at 1280x720, {how}: p50 {p50:0.00} ms, p99 {p99:0.00} ms over {n} frames (issuing the draws {Median(run.Drawing):0.00} ms of the median)"));
+        return (sorted[n / 2], sorted[Math.Min(n - 1, (int)(n * 0.99))]);
     }
 
-    private static double Median(double[] values)
+    private static void Report(string how, (double[] Frames, double[] Drawing) run)
     {
-        var sorted = values.Order().ToArray();
-        return sorted[sorted.Length / 2];
+        var (p50, p99) = Percentiles(run.Frames);
+        var n = run.Frames.Length;
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"bench-render, {Columns * Rows} pictures + {Columns * Rows} labels at 1280x720, {how}: p50 {p50:0.00} ms, p99 {p99:0.00} ms over {n} frames (issuing the draws {Percentiles(run.Drawing).P50:0.00} ms of the median)"));
     }
 
     private static Color Tone(int i) => i switch

@@ -17,7 +17,7 @@ public sealed class DesktopHost : IDisposable
         Window = window;
         Fonts = fonts;
         Textures = new TextureCache(Path.Combine(contentRoot, "art"));
-        var draw = new DrawList();
+        var draw = new DrawList { CanvasSized = true };
         Surfaces = new SurfacePainter(draw);
         Atlas = new TextAtlas();
         Renderer = new ElementRenderer(draw, Textures, Surfaces, new TextPainter(fonts, draw, Atlas));
@@ -122,6 +122,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Textures.Dispose();
+        Renderer.Draw.Dispose();
         Surfaces.Dispose();
         Atlas.Dispose();
         Fonts.Dispose();

@@ -15,12 +15,19 @@ namespace RunwayDays.Desktop.Hosting;
 /// </summary>
 public static class DriveHost
 {
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options) => Run(options, afterCommands: null);
+
+    /// <param name="afterCommands">
+    /// Given, the window always opens, answers are not printed, the first failing command stops the
+    /// run (said on standard error), and once the commands are done (end of input or `quit`) this
+    /// runs with the window and gives the exit code: `bench-screen` measures the scene they set up.
+    /// </param>
+    public static int Run(LaunchOptions options, Func<DriverSession, DesktopHost, int>? afterCommands)
     {
-        var output = Console.Out;
+        var output = afterCommands is null ? Console.Out : TextWriter.Null;
         Task<FontSet.Prepared>? fonts = null;
         string? content = null;
-        if (options.Window)
+        if (options.Window || afterCommands is not null)
         {
             DesktopHost.QuietLog(silent: true);
             content = ContentLocator.FindRoot();
@@ -46,7 +53,7 @@ public static class DriveHost
             host = DesktopHost.Open(new WindowSettings(), resizable: false, vsync: false, fonts, content);
             if (host is null)
             {
-                Console.Error.WriteLine("drive --window: the window could not be opened (is DISPLAY set?)");
+                Console.Error.WriteLine($"{options.Verb}: the window could not be opened (is DISPLAY set?)");
                 session.Dispose();
                 return GameLaunch.Exit.NoWindow;
             }
@@ -58,7 +65,11 @@ public static class DriveHost
 
         try
         {
-            Serve(session, host, output);
+            var done = Serve(session, host, output, stopOnError: afterCommands is not null);
+            if (afterCommands is not null)
+            {
+                return done ? afterCommands(session, host!) : GameLaunch.Exit.Failed;
+            }
         }
         finally
         {
@@ -69,7 +80,8 @@ public static class DriveHost
         return GameLaunch.Exit.Ok;
     }
 
-    private static void Serve(DriverSession session, DesktopHost? host, TextWriter output)
+    /// <summary>Runs the commands; true when they ran out (end of input or `quit`), false when the window closed or one failed.</summary>
+    private static bool Serve(DriverSession session, DesktopHost? host, TextWriter output, bool stopOnError)
     {
         var lines = host is null ? null : ReadInBackground();
         while (true)
@@ -87,14 +99,14 @@ public static class DriveHost
                     host!.Frame(session.App);
                     if (host.Window.CloseRequested)
                     {
-                        return;
+                        return false;
                     }
                 }
             }
 
             if (line is null)
             {
-                return;
+                return true;
             }
 
             if (line.Trim().Length == 0)
@@ -112,12 +124,18 @@ public static class DriveHost
                 answer = "error: " + e.Message.Replace("\n", " ", StringComparison.Ordinal);
             }
 
+            if (stopOnError && answer.StartsWith("error:", StringComparison.Ordinal))
+            {
+                Console.Error.WriteLine($"'{line.Trim()}': {answer}");
+                return false;
+            }
+
             output.Write(answer);
             output.Write('\n');
             output.Flush();
             if (session.QuitRequested)
             {
-                return;
+                return true;
             }
         }
     }

@@ -16,10 +16,31 @@ public static class GameLaunch
         LogEcho = log,
     };
 
+    /// <summary>A save file of its own in the temp folder, for a run that must not touch the player's.</summary>
+    public static string ScratchSave(string purpose) =>
+        Path.Combine(Path.GetTempPath(), $"runwaydays-{purpose}-{Environment.ProcessId}.db");
+
+    /// <summary>Deletes a scratch save with the files SQLite and the save lock keep beside it.</summary>
+    public static void DeleteScratch(string save)
+    {
+        foreach (var file in new[] { save, save + "-wal", save + "-shm", save + ".lock" })
+        {
+            try
+            {
+                File.Delete(file);
+            }
+            catch (IOException)
+            {
+                // A scratch file left in the temp folder does no harm.
+            }
+        }
+    }
+
     /// <summary>Exit codes of the program.</summary>
     public static class Exit
     {
         public const int Ok = 0;
+        public const int Failed = 1;
         public const int Usage = 2;
         public const int SaveInUse = 3;
         public const int NoWindow = 4;

@@ -29,7 +29,7 @@ public static class PlayHost
         string? scratch = null;
         if (firstFrameOnly && options.SavePath is null)
         {
-            scratch = Path.Combine(Path.GetTempPath(), $"runwaydays-first-frame-{Environment.ProcessId}.db");
+            scratch = GameLaunch.ScratchSave("first-frame");
             options = options with { SavePath = scratch };
         }
 
@@ -114,25 +114,10 @@ public static class PlayHost
             audio.Dispose();
             if (scratch is not null)
             {
-                DeleteScratch(scratch);
+                GameLaunch.DeleteScratch(scratch);
             }
         }
 
         return GameLaunch.Exit.Ok;
-    }
-
-    private static void DeleteScratch(string save)
-    {
-        foreach (var file in new[] { save, save + "-wal", save + "-shm", save + ".lock" })
-        {
-            try
-            {
-                File.Delete(file);
-            }
-            catch (IOException)
-            {
-                // A scratch file left in the temp folder does no harm.
-            }
-        }
     }
 }

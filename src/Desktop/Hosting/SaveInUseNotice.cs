@@ -66,6 +66,7 @@ public static class SaveInUseNotice
         }
 
         textures.Dispose();
+        draw.Dispose();
         surfaces.Dispose();
         set.Dispose();
         Raylib.CloseWindow();

@@ -16,6 +16,9 @@ public sealed class ClipStack
 
     public Rectangle Current => stack.Count > 0 ? stack.Peek() : bounds;
 
+    /// <summary>Whether nothing is clipped: drawing reaches the whole canvas.</summary>
+    public bool Whole => stack.Count == 0;
+
     public void Reset(float width, float height)
     {
         stack.Clear();

@@ -189,7 +189,7 @@ public sealed class ElementRenderer
     {
         var image = e as UiImage;
         var drifting = image is not null && (image.OffsetU != 0 || image.OffsetV != 0);
-        if ((drifting ? textures.GetRepeating(path) : textures.Get(path)) is not { } texture)
+        if ((drifting ? textures.GetRepeating(path) : textures.Get(path)) is not { } picture)
         {
             DrawPlaceholder(path, r, s, tint.A / 255f);
             return;
@@ -200,6 +200,7 @@ public sealed class ElementRenderer
             return;
         }
 
+        var texture = picture.Texture;
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         if (e.Slice > 0)
         {
@@ -212,7 +213,7 @@ public sealed class ElementRenderer
                 Bottom = e.Slice,
                 Layout = NPatchLayout.NinePatch,
             };
-            draw.Patch(texture, info, r, tint);
+            draw.Patch(texture, info, r, tint, sampling: Sampling(texture, source, r));
             return;
         }
 
@@ -233,13 +234,51 @@ public sealed class ElementRenderer
         if (turn != 0)
         {
             var centre = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
-            draw.Texture(texture, source, centre, new Vector2(r.Width / 2, r.Height / 2), turn, tint);
+            draw.Texture(texture, source, centre, new Vector2(r.Width / 2, r.Height / 2), turn, tint, sampling: DrawList.Sampling.Mipmapped);
+            return;
         }
-        else
+
+        var sampling = Sampling(texture, source, r);
+        if (!drifting && draw.Economy)
         {
-            draw.Texture(texture, source, r, Vector2.Zero, 0, tint);
+            if (picture.Solid && draw.CanvasSized && clips.Whole && tint is { R: 255, G: 255, B: 255, A: 255 }
+                && r is { X: 0, Y: 0, Width: CanvasWidth, Height: CanvasHeight } && texture.Width == CanvasWidth && texture.Height == CanvasHeight)
+            {
+                draw.Cover(texture);
+                return;
+            }
+
+            // Only the box where the picture has colour (the avatar's layers are mostly empty frames).
+            if (picture.Clear)
+            {
+                return;
+            }
+
+            (source, r) = OpaqueCrop.Of(picture, r);
         }
+
+        draw.Texture(texture, source, r, Vector2.Zero, 0, tint, sampling: sampling);
     }
+
+    /// <summary>
+    /// An upright picture drawn at its own size or larger never reads its smaller mipmap levels: the
+    /// smooth filter then gives exactly the full-size image's, which software GL samples for less. (A
+    /// turned one keeps the mipmapped filter, whose choice of level may round the other way.)
+    /// </summary>
+    private DrawList.Sampling Sampling(Texture2D texture, Rectangle source, Rectangle dest)
+    {
+        if (!draw.Economy || dest.Width < source.Width || dest.Height < source.Height)
+        {
+            return DrawList.Sampling.Mipmapped;
+        }
+
+        // At its own size, from whole texels to whole pixels, every pixel centre falls on a texel centre.
+        var exact = dest.Width == texture.Width && dest.Height == texture.Height && source.Width == texture.Width && source.Height == texture.Height
+            && Whole(dest.X) && Whole(dest.Y) && Whole(source.X) && Whole(source.Y);
+        return exact ? DrawList.Sampling.Nearest : DrawList.Sampling.FullSize;
+    }
+
+    private static bool Whole(float v) => v == MathF.Floor(v);
 
     /// <summary>A soft lilac box naming the picture that has no file yet.</summary>
     private void DrawPlaceholder(string path, Rectangle r, float s, float alpha)

@@ -15,9 +15,9 @@ public sealed class SurfacePainter : IDisposable
     private const int MaxRadius = 160;
 
     private readonly DrawList draw;
-    private readonly Dictionary<int, Texture2D> fills = [];
-    private readonly Dictionary<(int Radius, int Thickness), Texture2D> rings = [];
-    private readonly Dictionary<int, Texture2D> shadows = [];
+    private readonly Dictionary<int, Surface> fills = [];
+    private readonly Dictionary<(int Radius, int Thickness), Surface> rings = [];
+    private readonly Dictionary<int, Surface> shadows = [];
 
     public SurfacePainter(DrawList draw)
     {
@@ -38,13 +38,13 @@ public sealed class SurfacePainter : IDisposable
             return;
         }
 
-        if (!fills.TryGetValue(corner, out var texture))
+        if (!fills.TryGetValue(corner, out var fill))
         {
-            texture = Make(2 * corner + 2, (x, y, n) => Coverage(RoundedBox(x, y, 0, n, corner)));
-            fills[corner] = texture;
+            fill = Make(2 * corner + 2, corner, (x, y, n) => Coverage(RoundedBox(x, y, 0, n, corner)));
+            fills[corner] = fill;
         }
 
-        Patch(texture, corner, r, color);
+        Patch(fill, r, color);
     }
 
     public void Outline(Rectangle r, float radius, float thickness, Color color)
@@ -57,14 +57,14 @@ public sealed class SurfacePainter : IDisposable
         var corner = Math.Max(Corner(r, radius), 1);
         var t = Math.Clamp((int)MathF.Round(thickness), 1, corner + 1);
         corner = Math.Max(corner, t);
-        if (!rings.TryGetValue((corner, t), out var texture))
+        if (!rings.TryGetValue((corner, t), out var ring))
         {
-            texture = Make(2 * corner + 2, (x, y, n) =>
+            ring = Make(2 * corner + 2, corner, (x, y, n) =>
                 Coverage(RoundedBox(x, y, 0, n, corner)) - Coverage(RoundedBox(x, y, t, n - t, Math.Max(corner - t, 0))));
-            rings[(corner, t)] = texture;
+            rings[(corner, t)] = ring;
         }
 
-        Patch(texture, corner, r, color);
+        Patch(ring, r, color);
     }
 
     /// <summary>A soft shadow under a surface, slightly below it.</summary>
@@ -76,27 +76,28 @@ public sealed class SurfacePainter : IDisposable
         }
 
         var corner = Corner(r, radius);
-        if (!shadows.TryGetValue(corner, out var texture))
+        if (!shadows.TryGetValue(corner, out var shadow))
         {
             const int b = ShadowBlur;
-            texture = Make(2 * (corner + b) + 2, (x, y, n) =>
+            shadow = Make(2 * (corner + b) + 2, corner + b, (x, y, n) =>
             {
                 var d = RoundedBox(x, y, b, n - b, corner);
                 var t = Math.Clamp((d + (b * 0.35f)) / (b * 1.35f), 0, 1);
                 return (1 - t) * (1 - t);
             });
-            shadows[corner] = texture;
+            shadows[corner] = shadow;
         }
 
         var grown = new Rectangle(r.X - ShadowBlur, r.Y - ShadowBlur + 3, r.Width + (2 * ShadowBlur), r.Height + (2 * ShadowBlur));
-        Patch(texture, corner + ShadowBlur, grown, color);
+        Patch(shadow, grown, color);
     }
 
     private static int Corner(Rectangle r, float radius) =>
         Math.Clamp((int)MathF.Round(Math.Min(radius, Math.Min(r.Width, r.Height) / 2)), 0, MaxRadius);
 
-    private void Patch(Texture2D texture, int border, Rectangle dest, Color color)
+    private void Patch(Surface surface, Rectangle dest, Color color)
     {
+        var (texture, border) = (surface.Texture, surface.Border);
         var info = new NPatchInfo
         {
             Source = new Rectangle(0, 0, texture.Width, texture.Height),
@@ -106,8 +107,30 @@ public sealed class SurfacePainter : IDisposable
             Bottom = border,
             Layout = NPatchLayout.NinePatch,
         };
-        draw.Patch(texture, info, dest, color);
+        draw.Patch(texture, info, dest, color, surface.Middle);
     }
+
+    /// <summary>
+    /// What the middle of the nine-patch holds, with the texel the filter reads beyond it on every
+    /// side: nothing, or opaque white alone (the texture's colour is white throughout).
+    /// </summary>
+    private static DrawList.Middle MiddleOf(int size, int border, Func<int, int, int, float> alpha)
+    {
+        bool clear = true, solid = true;
+        for (var y = Math.Max(0, border - 1); y < Math.Min(size, size - border + 1); y++)
+        {
+            for (var x = Math.Max(0, border - 1); x < Math.Min(size, size - border + 1); x++)
+            {
+                var a = Byte(alpha(x, y, size));
+                clear &= a == 0;
+                solid &= a == 255;
+            }
+        }
+
+        return clear ? DrawList.Middle.Clear : solid ? DrawList.Middle.Solid : DrawList.Middle.Textured;
+    }
+
+    private static byte Byte(float alpha) => (byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255);
 
     /// <summary>Signed distance from a pixel centre to a rounded box spanning [from, to] on both axes.</summary>
     private static float RoundedBox(int x, int y, float from, float to, float radius)
@@ -122,7 +145,10 @@ public sealed class SurfacePainter : IDisposable
 
     private static float Coverage(float distance) => Math.Clamp(0.5f - distance, 0, 1);
 
-    private static unsafe Texture2D Make(int size, Func<int, int, int, float> alpha)
+    /// <summary>A generated nine-patch texture, its border, and what its middle holds.</summary>
+    private readonly record struct Surface(Texture2D Texture, int Border, DrawList.Middle Middle);
+
+    private static unsafe Surface Make(int size, int border, Func<int, int, int, float> alpha)
     {
         var image = Raylib.GenImageColor(size, size, new Color(255, 255, 255, 0));
         var pixels = (Color*)image.Data;
@@ -130,8 +156,7 @@ public sealed class SurfacePainter : IDisposable
         {
             for (var x = 0; x < size; x++)
             {
-                var a = Math.Clamp(alpha(x, y, size), 0, 1);
-                pixels[(y * size) + x] = new Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(a * 255));
+                pixels[(y * size) + x] = new Color((byte)255, (byte)255, (byte)255, Byte(alpha(x, y, size)));
             }
         }
 
@@ -139,14 +164,14 @@ public sealed class SurfacePainter : IDisposable
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        return new Surface(texture, border, MiddleOf(size, border, alpha));
     }
 
     public void Dispose()
     {
-        foreach (var t in fills.Values.Concat(rings.Values).Concat(shadows.Values))
+        foreach (var surface in fills.Values.Concat(rings.Values).Concat(shadows.Values))
         {
-            Raylib.UnloadTexture(t);
+            Raylib.UnloadTexture(surface.Texture);
         }
 
         fills.Clear();

@@ -136,6 +136,15 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>The canvas as it was last drawn, top row first, as 8-bit RGBA (the caller unloads it).</summary>
+    public Image CanvasImage()
+    {
+        var image = Raylib.LoadImageFromTexture(canvas.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
+    }
+
     /// <summary>Saves the canvas as it was last drawn (1280×720, not the window) as a PNG. Null when it worked, else why not.</summary>
     public string? SaveCanvas(string path)
     {
@@ -143,8 +152,7 @@ public sealed class GameWindow : IDisposable
         {
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            var image = Raylib.LoadImageFromTexture(canvas.Texture);
-            Raylib.ImageFlipVertical(ref image);
+            var image = CanvasImage();
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var ok = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);

@@ -8,9 +8,23 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!DesktopProgram.HasDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
-        {
-            Skip = "no display here (set DISPLAY, e.g. under Xvfb, or CI to require it)";
-        }
+        Skip = WindowTests.SkipReason;
     }
+}
+
+/// <summary>The same for a test with rows.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        Skip = WindowTests.SkipReason;
+    }
+}
+
+internal static class WindowTests
+{
+    public static string? SkipReason =>
+        !DesktopProgram.HasDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"))
+            ? "no display here (set DISPLAY, e.g. under Xvfb, or CI to require it)"
+            : null;
 }

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using RunwayDays.Desktop.Hosting;
+using RunwayDays.Desktop.Rendering;
+using RunwayDays.Desktop.Window;
+using RunwayDays.Platform.Driver;
+using RunwayDays.Platform.Screens;
+
+namespace RunwayDays.Desktop.Bench;
+
+/// <summary>
+/// Frame time of a real game screen: driver commands on standard input set the scene up (save keys,
+/// `goto`, `op`, `wait` …) in the window, then, at the end of input, every measured frame is one full
+/// game frame (the game's step of 1/60 s, drawing and presenting) without vsync. Prints the median and
+/// the 99th percentile, the same with the renderer's economies off (see <see cref="DrawList.Economy"/>),
+/// and how many pixels of one frame differ between the two ways. Without --save the game runs on a scratch
+/// save, never the player's.
+/// </summary>
+public static class ScreenBench
+{
+    private const int WarmUp = 30;
+
+    public static int Run(LaunchOptions options)
+    {
+        string? scratch = null;
+        if (options.SavePath is null)
+        {
+            scratch = GameLaunch.ScratchSave("bench-screen");
+            options = options with { SavePath = scratch };
+        }
+
+        try
+        {
+            return DriveHost.Run(options, (session, host) => Measure(session, host, options.Frames ?? 600));
+        }
+        finally
+        {
+            if (scratch is not null)
+            {
+                GameLaunch.DeleteScratch(scratch);
+            }
+        }
+    }
+
+    private static int Measure(DriverSession session, DesktopHost host, int frames)
+    {
+        var app = session.App;
+        var how = host.Window.Native ? "drawn straight into the window" : "through the canvas texture (window not 1280x720)";
+        Report(app, how, Time(session, host, frames));
+        host.Renderer.Draw.Economy = false;
+        Report(app, "everything drawn in full (no economies)", Time(session, host, frames));
+        var (differ, most) = CompareEconomy(host, app);
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"bench-screen, the same frame drawn both ways: {differ} of {Letterbox.CanvasWidth * Letterbox.CanvasHeight} pixels differ (by at most {most} of 255)"));
+        return GameLaunch.Exit.Ok;
+    }
+
+    private static (double[] Frames, double[] Steps) Time(DriverSession session, DesktopHost host, int frames)
+    {
+        var app = session.App;
+        var times = new double[frames];
+        var steps = new double[frames];
+        var clock = new Stopwatch();
+        for (var f = -WarmUp; f < frames; f++)
+        {
+            clock.Restart();
+            app.Frame(DriverSession.FrameSeconds);
+            var stepped = clock.Elapsed.TotalMilliseconds;
+            host.Frame(app);
+            if (f >= 0)
+            {
+                times[f] = clock.Elapsed.TotalMilliseconds;
+                steps[f] = stepped;
+            }
+        }
+
+        return (times, steps);
+    }
+
+    private static void Report(GameApp app, string how, (double[] Frames, double[] Steps) run)
+    {
+        var (p50, p99) = RenderBench.Percentiles(run.Frames);
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"bench-screen, {app.Active?.Name ?? "no screen"} at 1280x720, {how}: p50 {p50:0.00} ms, p99 {p99:0.00} ms over {run.Frames.Length} frames (the game's step {RenderBench.Percentiles(run.Steps).P50:0.00} ms of the median)"));
+    }
+
+    /// <summary>Draws the current frame with the economies on and off; how many pixels differ, and by how much at most.</summary>
+    private static unsafe (int Pixels, int Most) CompareEconomy(DesktopHost host, GameApp app)
+    {
+        host.Renderer.Draw.Economy = true;
+        host.RenderCanvas(app);
+        var thrifty = host.Window.CanvasImage();
+        host.Renderer.Draw.Economy = false;
+        host.RenderCanvas(app);
+        var whole = host.Window.CanvasImage();
+        host.Renderer.Draw.Economy = true;
+        var a = new ReadOnlySpan<byte>((byte*)thrifty.Data, thrifty.Width * thrifty.Height * 4);
+        var b = new ReadOnlySpan<byte>((byte*)whole.Data, whole.Width * whole.Height * 4);
+        int pixels = 0, most = 0;
+        for (var i = 0; i < a.Length; i += 4)
+        {
+            var d = 0;
+            for (var c = 0; c < 3; c++)
+            {
+                d = Math.Max(d, Math.Abs(a[i + c] - b[i + c]));
+            }
+
+            pixels += d > 0 ? 1 : 0;
+            most = Math.Max(most, d);
+        }
+
+        Raylib.UnloadImage(thrifty);
+        Raylib.UnloadImage(whole);
+        return (pixels, most);
+    }
+}

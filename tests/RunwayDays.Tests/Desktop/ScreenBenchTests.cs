@@ -1,0 +1,75 @@
+using System.Text.RegularExpressions;
+
+namespace RunwayDays.Tests.Desktop;
+
+/// <summary>`bench-screen`: driver commands set a real screen up, then its frames are measured and drawn both with and without the renderer's economies.</summary>
+public sealed partial class ScreenBenchTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("runwaydays-bench-").FullName;
+
+    private string Save => Path.Combine(folder, "save.db");
+
+    /// <summary>The closet with the avatar dressed (one item of every category) and the tops panel open, and the home hub asleep.</summary>
+    public static TheoryData<string, string[]> Scenes => new()
+    {
+        {
+            "Closet",
+            [
+                "set saveIntro 1",
+                .. Enumerable.Range(1, 12).Select(n => $"set saveDress_{11000 + n} 1"),
+                .. new[] { "Hair", "Top", "Bottom", "Socks", "Shoes", "Hat", "Glasses", "Earring", "Necklace", "Hand", "Bag", "Face" }.Select(c => $"set save{c} 3"),
+                "goto Closet", "wait 0.5", "op ChangeTop", "wait 0.5",
+            ]
+        },
+        { "Home", ["set saveIntro 1", "set saveSleepLevel 1", "goto Home", "wait 0.5"] },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Scenes))]
+    public void Measures_the_scene_the_commands_set_up_and_the_economies_change_no_pixel(string screen, string[] commands)
+    {
+        var run = DesktopProgram.Start(["bench-screen", "--frames", "5", "--save", Save], commands);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.Equal(3, run.Answers.Length);
+        Assert.Matches(Figures(screen, "drawn straight into the window"), run.Answers[0]);
+        Assert.Matches(Figures(screen, "everything drawn in full"), run.Answers[1]);
+        Assert.Equal("bench-screen, the same frame drawn both ways: 0 of 921600 pixels differ (by at most 0 of 255)", run.Answers[2]);
+    }
+
+    [WindowFact]
+    public void A_failing_command_stops_it_before_anything_is_measured()
+    {
+        var run = DesktopProgram.Start(["bench-screen", "--save", Save], ["set saveIntro 1", "goto Nowhere", "set saveMyGold 5"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("'goto Nowhere': error:", run.Errors);
+        Assert.Empty(run.Answers);
+
+        // The commands before the failing one went to the given save, the ones after it never ran.
+        var saved = DesktopProgram.Start(["drive", "--save", Save], ["get saveIntro", "get saveMyGold", "quit"], withoutDisplay: true);
+        Assert.Equal(["1", "0", "ok"], saved.Answers);
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_and_ends()
+    {
+        var run = DesktopProgram.Start(["bench-screen", "--save", Save], ["goto Home"], withoutDisplay: true);
+        Assert.Equal(4, run.ExitCode);
+        Assert.Contains("bench-screen: the window could not be opened", run.Errors);
+    }
+
+    private static Regex Figures(string screen, string how) =>
+        new($@"^bench-screen, {screen} at 1280x720, {how}[^:]*: p50 \d+\.\d\d ms, p99 \d+\.\d\d ms over 5 frames");
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
