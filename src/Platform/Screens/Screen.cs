@@ -41,24 +41,24 @@ public sealed class Screen
         var problems = new List<string>();
         var index = IndexByName(builder.Root);
 
-        foreach (var spec in builder.Controllers)
+        foreach (var placement in builder.Controllers)
         {
             Element? scope = builder.Root;
-            if (spec.ScopeName is not null)
+            if (placement.ScopeName is not null)
             {
-                var scopes = index.TryGetValue(spec.ScopeName, out var list) ? list : [];
+                var scopes = index.TryGetValue(placement.ScopeName, out var list) ? list : [];
                 if (scopes.Count != 1)
                 {
-                    problems.Add($"{spec.Type.Name}: {(scopes.Count == 0 ? "no" : "more than one")} element named '{spec.ScopeName}' to place it on");
+                    problems.Add($"{placement.Type.Name}: {(scopes.Count == 0 ? "no" : "more than one")} element named '{placement.ScopeName}' to place it on");
                     continue;
                 }
 
                 scope = scopes[0];
             }
 
-            var controller = (Controller)Activator.CreateInstance(spec.Type)!;
+            var controller = (Controller)Activator.CreateInstance(placement.Type)!;
             controller.Attach(screen, scope);
-            spec.Configure?.Invoke(controller);
+            placement.Configure?.Invoke(controller);
             ElementBinder.Bind(controller, scope, index, problems);
             screen.controllers.Add(controller);
             controller.Operations = Publish(controller, problems);
