@@ -1,4 +1,3 @@
-using System.Globalization;
 using RunwayDays.Platform.Ui;
 
 namespace RunwayDays.Game.Core;
@@ -14,5 +13,5 @@ public sealed class MyCashInfo : GameController
         ShowMyCash();
     }
 
-    public void ShowMyCash() => textMyCash.Text = Save.GetInt(SaveKeys.MyCash).ToString(CultureInfo.InvariantCulture);
+    public void ShowMyCash() => textMyCash.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyCash));
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using RunwayDays.Platform.Ui;
 
 namespace RunwayDays.Game.Core;
@@ -19,9 +18,9 @@ public sealed class MyGoldInfo : GameController
 
     public void ShowMyGold()
     {
-        textMyGold.Text = Save.GetInt(SaveKeys.MyGold).ToString(CultureInfo.InvariantCulture);
-        textMyMaterial01.Text = Save.GetInt(SaveKeys.MyMaterial01).ToString(CultureInfo.InvariantCulture);
-        textMyMaterial02.Text = Save.GetInt(SaveKeys.MyMaterial02).ToString(CultureInfo.InvariantCulture);
+        textMyGold.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyGold));
+        textMyMaterial01.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyMaterial01));
+        textMyMaterial02.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyMaterial02));
         uiGoldInfo.Show();
     }
 }

@@ -15,9 +15,9 @@ public static class SaveKeys
     public const string Ending = "saveEnding";
     public const string CheckEnding = "saveCheckEnding";
 
-    public static string CheckStoryScene(int stageId) => "saveCheckStoryScene" + stageId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string CheckStoryScene(int stageId) => "saveCheckStoryScene" + NumberText.Decimal(stageId);
 
-    public static string Dress(int dressId) => "saveDress_" + dressId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string Dress(int dressId) => "saveDress_" + NumberText.Decimal(dressId);
 
-    public static string NewDress(int dressId) => "saveNewDress_" + dressId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string NewDress(int dressId) => "saveNewDress_" + NumberText.Decimal(dressId);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using RunwayDays.Platform.Ui;
 
 namespace RunwayDays.Game.Core;
@@ -43,6 +42,6 @@ public sealed class Timeline : GameController
             24 => ("오전 ", 12),
             _ => ("오후 ", hour - 12),
         };
-        return half + shown.ToString(CultureInfo.InvariantCulture) + ":00";
+        return half + NumberText.Decimal(shown) + ":00";
     }
 }

@@ -1,7 +1,7 @@
-using System.Globalization;
 using RunwayDays.Game.Core;
 using RunwayDays.Platform.Tables;
 using RunwayDays.Platform.Ui;
+using static RunwayDays.Game.Core.NumberText;
 
 namespace RunwayDays.Game.Home;
 
@@ -105,6 +105,4 @@ public sealed class QuestPushManager : GameController
         iconBrand.Picture = brandIcon;
         imageBattleTip.SetShown(quest.Str("questType") == "battle");
     }
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,7 +1,7 @@
-using System.Globalization;
 using RunwayDays.Game.Core;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Ui;
+using static RunwayDays.Game.Core.NumberText;
 
 namespace RunwayDays.Game.Home;
 
@@ -422,6 +422,4 @@ public sealed class SleepManager : GameController
     private static int NextWeekDay(int weekDay) => weekDay == 6 ? 0 : weekDay + 1;
 
     private static string TwoDigits(int value) => value <= 9 ? "0" + Decimal(value) : Decimal(value);
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

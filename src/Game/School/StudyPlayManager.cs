@@ -1,8 +1,8 @@
-using System.Globalization;
 using RunwayDays.Game.Core;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Timing;
 using RunwayDays.Platform.Ui;
+using static RunwayDays.Game.Core.NumberText;
 
 namespace RunwayDays.Game.School;
 
@@ -10,7 +10,7 @@ namespace RunwayDays.Game.School;
 /// The study day: four classmates keep dozing off during the lesson; every one Sora wakes fills a step
 /// of the gauge, and the tenth ends the lesson. The reward, cloth or gold, grows with the grade.
 /// </summary>
-public sealed class StudyPlayManager : GameController
+public sealed class StudyPlayManager : SchoolDayController
 {
     private const int Classmates = 4;
 
@@ -20,13 +20,8 @@ public sealed class StudyPlayManager : GameController
     private Element uiIntro = null!;
     private Element uiStudyStart = null!;
     private Element uiStudyEnd = null!;
-    private Element uiChoice = null!;
     private Label textCountMaterial = null!;
     private Label textCountGold = null!;
-    private Element uiGetReward = null!;
-    private Label textRewardComment = null!;
-    private Element iconRewardMaterial = null!;
-    private Element iconRewardGold = null!;
     private Element uiGoldInfo = null!;
     private Element uiExitStudyPlay = null!;
     private Element uiBackToHome = null!;
@@ -62,9 +57,6 @@ public sealed class StudyPlayManager : GameController
     /// <summary>The gauge step after which the next tap ends the lesson.</summary>
     public int studyEndCount = 8;
 
-    public int rewardMaterial;
-    public int rewardGold;
-
     // The four classmates side by side, gathered once the layout is bound.
     private IReadOnlyList<Element> desks = [];
     private IReadOnlyList<Element> characters = [];
@@ -83,8 +75,7 @@ public sealed class StudyPlayManager : GameController
         uiStudyStart.Hide();
         uiStudyEnd.Hide();
         uiExitStudyPlay.Hide();
-        uiChoice.Hide();
-        uiGetReward.Hide();
+        HideRewardPanels();
         uiGoldInfo.Hide();
         foreach (var step in studyStartGages)
         {
@@ -202,33 +193,7 @@ public sealed class StudyPlayManager : GameController
         rewardGold = (330 * grade) + 1200;
         textCountMaterial.Text = "옷감\n" + Decimal(rewardMaterial);
         textCountGold.Text = "골드\n" + Decimal(rewardGold);
-        uiChoice.Show();
-    }
-
-    [Op]
-    public void ChoiceMaterial()
-    {
-        ClickSound();
-        Save.SetInt(SaveKeys.MyMaterial01, Save.GetInt(SaveKeys.MyMaterial01) + rewardMaterial);
-        uiChoice.Hide();
-        iconRewardGold.Hide();
-        iconRewardMaterial.Show();
-        textRewardComment.Text = "옷감 " + Decimal(rewardMaterial) + "개를 받았습니다.";
-        uiGetReward.Show();
-        RefreshGold();
-    }
-
-    [Op]
-    public void ChoiceGold()
-    {
-        ClickSound();
-        Save.SetInt(SaveKeys.MyGold, Save.GetInt(SaveKeys.MyGold) + rewardGold);
-        uiChoice.Hide();
-        iconRewardMaterial.Hide();
-        iconRewardGold.Show();
-        textRewardComment.Text = "골드 " + Decimal(rewardGold) + "개를 받았습니다.";
-        uiGetReward.Show();
-        RefreshGold();
+        ShowRewardChoice();
     }
 
     [Op]
@@ -251,6 +216,4 @@ public sealed class StudyPlayManager : GameController
         ClickSound();
         Navigator.SwitchTo(ScreenNames.Home);
     }
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,9 +1,9 @@
-using System.Globalization;
 using RunwayDays.Game.Core;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Tables;
 using RunwayDays.Platform.Timing;
 using RunwayDays.Platform.Ui;
+using static RunwayDays.Game.Core.NumberText;
 
 namespace RunwayDays.Game.School;
 
@@ -12,7 +12,7 @@ namespace RunwayDays.Game.School;
 /// picks one of its five designs (and, for looks only, a fabric pattern) and hands it in. A design that
 /// matches the keyword earns the bigger reward; either way the keyword's explanation is shown.
 /// </summary>
-public sealed class StudyPracticalManager : GameController
+public sealed class StudyPracticalManager : SchoolDayController
 {
     public const int Categories = 5;
     public const int Designs = 5;
@@ -50,13 +50,8 @@ public sealed class StudyPracticalManager : GameController
     private Element uiShowStudyEnd = null!;
     private Element uiStudyEnd = null!;
     private Label textStudyEnd = null!;
-    private Element uiChoice = null!;
     private Label textMaterialCount = null!;
     private Label textGoldCount = null!;
-    private Element uiGetReward = null!;
-    private Label textRewardComment = null!;
-    private Element iconRewardGold = null!;
-    private Element iconRewardMaterial = null!;
     private Element uiGoldInfo = null!;
     private Element uiLoseTime = null!;
     private Element uiExitStudyPlay = null!;
@@ -80,9 +75,6 @@ public sealed class StudyPracticalManager : GameController
     /// <summary>The design handed in, 0 to 4: the last design button pressed.</summary>
     public int answerNum;
 
-    public int rewardMaterial;
-    public int rewardGold;
-
     /// <summary>Canvas pixels per layout unit: the handed-in work slides 15 steps of 0.1 units down.</summary>
     public float slideUnit = 100f;
 
@@ -96,8 +88,7 @@ public sealed class StudyPracticalManager : GameController
         uiShowStudyEnd.Hide();
         uiStudyEnd.Hide();
         uiExitStudyPlay.Hide();
-        uiChoice.Hide();
-        uiGetReward.Hide();
+        HideRewardPanels();
         uiGoldInfo.Hide();
         uiLoseTime.Hide();
         effectStudyFail.Hide();
@@ -245,33 +236,7 @@ public sealed class StudyPracticalManager : GameController
         rewardGold = (330 * grade) + (Matches ? 1400 : 1000);
         textMaterialCount.Text = "옷감\n" + Decimal(rewardMaterial);
         textGoldCount.Text = "골드\n" + Decimal(rewardGold);
-        uiChoice.Show();
-        RefreshGold();
-    }
-
-    [Op]
-    public void ChoiceMaterial()
-    {
-        ClickSound();
-        Save.SetInt(SaveKeys.MyMaterial01, Save.GetInt(SaveKeys.MyMaterial01) + rewardMaterial);
-        textRewardComment.Text = "옷감 " + Decimal(rewardMaterial) + "개를 받았습니다.";
-        uiChoice.Hide();
-        iconRewardGold.Hide();
-        iconRewardMaterial.Show();
-        uiGetReward.Show();
-        RefreshGold();
-    }
-
-    [Op]
-    public void ChoiceGold()
-    {
-        ClickSound();
-        Save.SetInt(SaveKeys.MyGold, Save.GetInt(SaveKeys.MyGold) + rewardGold);
-        textRewardComment.Text = "골드 " + Decimal(rewardGold) + "개를 받았습니다.";
-        uiChoice.Hide();
-        iconRewardMaterial.Hide();
-        iconRewardGold.Show();
-        uiGetReward.Show();
+        ShowRewardChoice();
         RefreshGold();
     }
 
@@ -320,6 +285,4 @@ public sealed class StudyPracticalManager : GameController
             }
         }
     }
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

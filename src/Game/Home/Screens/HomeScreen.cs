@@ -1,8 +1,8 @@
-using System.Globalization;
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Ui;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Ui;
+using static RunwayDays.Game.Core.NumberText;
 
 namespace RunwayDays.Game.Home.Screens;
 
@@ -275,6 +275,4 @@ public sealed class HomeScreen : ScreenDefinition
             b.Hotkey = key;
         }
     }
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

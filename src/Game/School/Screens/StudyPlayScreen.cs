@@ -1,8 +1,8 @@
-using System.Globalization;
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Ui;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Ui;
+using static RunwayDays.Game.Core.NumberText;
 
 namespace RunwayDays.Game.School.Screens;
 
@@ -111,6 +111,4 @@ public sealed class StudyPlayScreen : ScreenDefinition
         lesson.Add(hint);
         return lesson;
     }
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

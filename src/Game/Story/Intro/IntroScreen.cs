@@ -1,8 +1,8 @@
-using System.Globalization;
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Ui;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Ui;
+using static RunwayDays.Game.Core.NumberText;
 
 namespace RunwayDays.Game.Story.Intro;
 
@@ -212,6 +212,4 @@ public sealed class IntroScreen : ScreenDefinition
             .With(b => b.Hotkey = "Enter"));
         return veil;
     }
-
-    private static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
