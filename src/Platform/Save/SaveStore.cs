@@ -44,6 +44,9 @@ public sealed class SaveStore : IDisposable
         floats[key] = value;
     }
 
+    /// <summary>Runs one player action whose writes belong together (spends, grants, flags).</summary>
+    public void Atomic(Action action) => action();
+
     /// <summary>Removes every key: the game becomes a new game.</summary>
     public void DeleteAll()
     {
