@@ -105,6 +105,7 @@ public sealed class GameApp : IDisposable
         }
 
         EndOfFrame();
+        Input.Keys.Tick(Root, Time);
     }
 
     /// <summary>The end-of-frame work: a direct switch, else an asynchronous load that has had its frame.</summary>

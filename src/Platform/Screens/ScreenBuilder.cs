@@ -16,6 +16,16 @@ public sealed class ScreenBuilder
 
     public IReadOnlyList<ControllerSpec> Controllers => controllers;
 
+    /// <summary>Where Escape goes from the screen's top level when no back button is in reach (see <see cref="BackTo"/>).</summary>
+    public string? BackTarget { get; private set; }
+
+    /// <summary>Names the screen Escape returns to when nothing on the screen answers it (no panel, no back button).</summary>
+    public ScreenBuilder BackTo(string screen)
+    {
+        BackTarget = screen;
+        return this;
+    }
+
     /// <summary>Places a controller on the element named scope (the root when null); configure sets its layout values.</summary>
     public ScreenBuilder Controller<T>(string? scope = null, Action<T>? configure = null)
         where T : Controller, new()
