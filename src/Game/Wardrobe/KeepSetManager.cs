@@ -1,5 +1,6 @@
 using System.Globalization;
 using RunwayDays.Game.Core;
+using RunwayDays.Game.Core.Items;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Timing;
 using RunwayDays.Platform.Ui;
@@ -182,27 +183,8 @@ public sealed class KeepSetManager : GameController
     /// <summary>Scores the outfit in the position fields per brand: each worn item but the face adds its star points to its own brand.</summary>
     public void ShowMySetScore()
     {
-        Array.Clear(brandScores);
-        foreach (var row in Tables.Read("Dress_All").Rows)
-        {
-            if (!DressIds.TryParse(row.Str("parts"), out var category) || category == PartCategory.Face)
-            {
-                continue;
-            }
-
-            var index = Array.IndexOf(DressIds.Wearable, category);
-            if (index < 0 || positions[index] == 0 || row.Int("wear_num") != positions[index])
-            {
-                continue;
-            }
-
-            var brand = row.Int("sort");
-            var point = row.Int("point");
-            if (brand is >= 1 and <= 6 && point >= 1)
-            {
-                brandScores[brand - 1] += point;
-            }
-        }
+        var scores = OutfitScorer.ScoreEveryBrand(Items, c => positions[Array.IndexOf(DressIds.Wearable, c)]);
+        scores.CopyTo(brandScores, 0);
 
         for (var b = 0; b < brandScores.Length && b < textBrandScore.Length; b++)
         {
