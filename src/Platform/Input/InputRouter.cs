@@ -121,7 +121,7 @@ public sealed class InputRouter
             return true;
         }
 
-        if (!refused && key == "Escape" && screen.BackTarget is { } back)
+        if (!refused && key == "Escape" && screen.BackTarget is { } back && KeyConventions.AtTopLevel(Root))
         {
             app.Navigator.SwitchTo(back);
             return true;
