@@ -26,6 +26,7 @@ public sealed class HomeScreen : ScreenDefinition
     public override void Build(ScreenBuilder screen)
     {
         var root = screen.Root;
+        screen.BackTo(ScreenNames.Title);
         root.Add(UiKit.Background("bgDay", "Bg/Home_Day"));
         root.Add(UiKit.Background("bgNight", "Bg/Home_Night"));
 
