@@ -43,6 +43,7 @@ public sealed class DesktopInput
         }
 
         var router = app.Input;
+        router.Hold("Ctrl", Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
         var p = window.Letterbox.ToCanvas(Raylib.GetMousePosition());
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {

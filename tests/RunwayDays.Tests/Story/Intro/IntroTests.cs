@@ -112,11 +112,16 @@ public class IntroTests
             Assert.Equal(!last, OwnFlag(h, "btnScriptControl"));
         }
 
+        // The last line stays readable under the first comment until the exercise opens.
         h.Ok("wait 1");
-        Assert.False(Shown(h, "uiScript"));
+        Assert.True(Shown(h, "imageScript"));
+        Assert.Equal(lines[^1].Str("script").Replace("\n", "\\n", StringComparison.Ordinal), h.Text("textScript"));
         Assert.False(OwnFlag(h, "btnScriptControl"));
         Assert.True(Shown(h, "imageComment01"));
         Assert.False(Shown(h, "imageComment02"));
+        h.Ok("tap btnShowAvatar01");
+        Assert.False(Shown(h, "uiScript"));
+        Assert.True(Shown(h, "character"));
     }
 
     [Theory]
