@@ -23,10 +23,8 @@ public static class AvatarFigure
 
     public const string BodyLayer = "Body";
 
-    /// <summary>Sora's body ("Avatar/Body01") and her everyday face ("Avatar/Face01", the natural daily look).</summary>
+    /// <summary>Sora's body ("Avatar/Body01").</summary>
     public const int SoraBody = 1;
-
-    public const int SoraFace = 1;
 
     /// <summary>The category groups over the body, back to front.</summary>
     public static readonly PartCategory[] DrawOrder =
@@ -35,9 +33,9 @@ public static class AvatarFigure
         PartCategory.Bag, PartCategory.Hand, PartCategory.Hair, PartCategory.Earring, PartCategory.Glasses, PartCategory.Hat,
     ];
 
-    /// <summary>The layers whose nothing-worn look is a picture of its own: her own hair, front and back, and her innerwear.</summary>
+    /// <summary>The layers whose nothing-worn look is a picture of its own: her own face, her own hair, front and back, and her innerwear.</summary>
     private static readonly string[] DressedWhenEmpty =
-        [HairBackLayer, DressIds.Name(PartCategory.Hair), DressIds.Name(PartCategory.Top), DressIds.Name(PartCategory.Bottom)];
+        [DressIds.Name(PartCategory.Face), HairBackLayer, DressIds.Name(PartCategory.Hair), DressIds.Name(PartCategory.Top), DressIds.Name(PartCategory.Bottom)];
 
     /// <summary>
     /// The frame: an empty "HairBack" group, the body, and an empty group per category named by it ("Hair",
@@ -77,7 +75,7 @@ public static class AvatarFigure
 
     /// <summary>
     /// The picture a layer (a category group name, or "HairBack") shows with nothing of its category worn:
-    /// Sora's own loose hair ("Avatar/Hair00" over the face, "Avatar/HairBack00" behind the body), a white camisole
+    /// Sora's own face, the one of her portraits ("Avatar/Face00"), her own loose hair ("Avatar/Hair00" over the face, "Avatar/HairBack00" behind the body), a white camisole
     /// ("Avatar/Top00") and soft shorts ("Avatar/Bottom00"); null, nothing drawn, for every other layer.
     /// The pictures fit every body, so any figure built on these layers follows the same rule.
     /// </summary>
@@ -86,14 +84,17 @@ public static class AvatarFigure
 
     /// <summary>
     /// A figure holding a few looks: each given category's group gets one picture per listed wear position
-    /// (child i shows positions[i], named "{name}{Category}{i}"), the hair's back part follows the hair's list,
-    /// the face layer shows Sora's face. Every group starts on its child 0.
+    /// (child i shows positions[i], named "{name}{Category}{i}"), the hair's back part follows the hair's list;
+    /// a figure given no face list shows her own face. Every group starts on its child 0.
     /// </summary>
-    public static Element Looks(string name, float x, float y, IReadOnlyDictionary<PartCategory, int[]> positions, int body = SoraBody, int face = SoraFace)
+    public static Element Looks(string name, float x, float y, IReadOnlyDictionary<PartCategory, int[]> positions, int body = SoraBody)
     {
         var figure = Frame(name, x, y, body);
-        var faceLayer = Layer(figure, PartCategory.Face);
-        faceLayer.Add(Picture(name + "Face0", PartCategory.Face, face));
+        if (!positions.ContainsKey(PartCategory.Face))
+        {
+            Layer(figure, PartCategory.Face).Add(Picture(name + "Face0", PartCategory.Face, 0));
+        }
+
         foreach (var (category, list) in positions)
         {
             var layer = Layer(figure, category);

@@ -93,7 +93,7 @@ public sealed class IntroScreen : ScreenDefinition
     private static Element Outfit(IntroExercise exercise)
     {
         var outfit = AvatarFigure.Frame("avatar" + exercise.Tag, 0, 0);
-        AvatarFigure.Layer(outfit, PartCategory.Face).Add(AvatarFigure.Picture("avatar" + exercise.Tag + "Face", PartCategory.Face, AvatarFigure.SoraFace));
+        AvatarFigure.Layer(outfit, PartCategory.Face).Add(AvatarFigure.Picture("avatar" + exercise.Tag + "Face", PartCategory.Face, 0));
         var back = AvatarFigure.HairBack(outfit);
         back.Add(AvatarFigure.HairBackPicture("avatar" + exercise.Tag + "HairBack0", 0));
         foreach (var category in IntroOutfits.BaseParts)
