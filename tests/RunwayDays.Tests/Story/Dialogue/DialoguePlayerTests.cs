@@ -76,6 +76,15 @@ public class DialoguePlayerTests
         var other => throw new InvalidOperationException($"visible {path} answered '{other}'"),
     };
 
+    /// <summary>Keys pressed while the advance button is away (or covered): no button takes them.</summary>
+    private static void PressAway(GameHarness h, params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Assert.StartsWith("error: no visible, uncovered button", h.Do("key " + key), StringComparison.Ordinal);
+        }
+    }
+
     private static ProbeManager Manager(GameHarness h) => h.App.Active!.ControllersOf<ProbeManager>().Single();
 
     [Fact]
@@ -89,7 +98,11 @@ public class DialoguePlayerTests
 
         // Pressed again and again inside the pause: the advance button is away, nothing moves on.
         Assert.False(Visible(h, "ProbeManager.btnScriptControl"));
-        h.Ok("key Space", "key Enter", "wait 0.2", "key Space", "wait 0.2", "key Enter");
+        PressAway(h, "Space", "Enter");
+        h.Ok("wait 0.2");
+        PressAway(h, "Space");
+        h.Ok("wait 0.2");
+        PressAway(h, "Enter");
         Assert.Equal("첫 줄이에요.", h.Text("ProbeManager.textScript"));
         h.Ok("wait 0.15");
         Assert.True(Visible(h, "ProbeManager.btnScriptControl"));
@@ -117,7 +130,8 @@ public class DialoguePlayerTests
         Assert.Equal("마지막 줄이에요.", h.Text("ProbeManager.textScript"));
         Assert.Equal(1, Manager(h).Endings);
         Assert.True(Visible(h, "btnAfter"));
-        h.Ok("wait 2", "key Space", "key Enter");
+        h.Ok("wait 2");
+        PressAway(h, "Space", "Enter");
         Assert.False(Visible(h, "ProbeManager.btnScriptControl"));
         Assert.Equal("마지막 줄이에요.", h.Text("ProbeManager.textScript"));
         Assert.Equal(1, Manager(h).Endings);
@@ -138,7 +152,8 @@ public class DialoguePlayerTests
         Assert.Equal("", h.Text("textHistoryName2"));
         Assert.StartsWith("error", h.Do("visible textHistoryLine3"), StringComparison.Ordinal);
 
-        h.Ok("wait 1", "key Space", "key Enter");
+        h.Ok("wait 1");
+        PressAway(h, "Space", "Enter");
         Assert.Equal("넷째 줄은 해설이에요.", h.Text("ProbeManager.textScript"));
         h.Ok("key Escape");
         Assert.False(Visible(h, "uiHistory"));
