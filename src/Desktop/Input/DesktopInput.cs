@@ -78,6 +78,7 @@ public sealed class DesktopInput
         }
 
         var router = app.Input;
+        router.Hold("Ctrl", Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
         var letterbox = window.Letterbox;
         var p = letterbox.ToCanvas(Raylib.GetMousePosition());
         Pointer = Raylib.IsCursorOnScreen() ? p : null;
