@@ -217,7 +217,7 @@ public sealed class AchievementScreen : ScreenDefinition
             button.Add(UiKit.Text("brandName[" + n + "]", BrandSets.BrandNames[i], 0, 132, w, 40, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
             button.Add(UiKit.Text("brandSetName" + n, "‘" + BrandSets.Names[i] + "’", 0, 174, w, 30, UiKit.TextSize.Label, TextAlign.Center, Palette.Rose, bold: true));
             button.Add(new Image("brandCheck[" + n + "]", "UI_Icon/New") { KeepAspect = true }.At(w - 56, -8, 56, 56));
-            var complete = new Image("iconComplete[" + n + "]", "UI_Icon/Cleared") { KeepAspect = true }.At((w - 64) / 2, 128, 64, 64);
+            var complete = new Image("iconComplete[" + n + "]", "UI_Icon/Cleared") { KeepAspect = true }.At((w - 44) / 2, 128, 44, 44);
             button.Add(complete);
             card.Add(button);
         }

@@ -65,7 +65,7 @@ public sealed class OptionScreen : ScreenDefinition
         row.Add(UiKit.Text("textVolumeCaption" + kind, caption, 8, 0, 200, 32, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
         var lower = kind.ToLowerInvariant();
         row.Add(UiKit.Text("text" + kind + "Volume", "", CardW - 48 - 100, 0, 92, 32, UiKit.TextSize.Label, TextAlign.Right, Palette.Rose, bold: true));
-        row.Add(UiKit.Button("btn" + kind + "VolumeDown", "−", 0, 36, 52, 52, kind + "VolumeDown", ButtonStyle.Secondary, UiKit.TextSize.Heading));
+        row.Add(UiKit.Button("btn" + kind + "VolumeDown", "-", 0, 36, 52, 52, kind + "VolumeDown", ButtonStyle.Secondary, UiKit.TextSize.Heading));
         const float stepW = 36, gap = 4;
         for (var i = 0; i < OptionManager.VolumeSteps; i++)
         {
