@@ -11,6 +11,7 @@ namespace RunwayDays.Desktop.Hosting;
 public sealed class DesktopHost : IDisposable
 {
     private readonly NoticeToast toast = new();
+    private bool handCursor;
 
     private DesktopHost(GameWindow window, FontSet fonts, string contentRoot)
     {
@@ -91,6 +92,7 @@ public sealed class DesktopHost : IDisposable
     private void Prepare()
     {
         Renderer.HangulMode = Input.HangulMode;
+        Renderer.Pointer = Input.Pointer;
         Renderer.Text.BakePending();
     }
 
@@ -108,6 +110,19 @@ public sealed class DesktopHost : IDisposable
             {
                 Renderer.Render(overlay, app.Time);
             }
+        }
+
+        ShowHandOverButtons();
+    }
+
+    /// <summary>The pointing hand over what a click would press, the arrow elsewhere.</summary>
+    private void ShowHandOverButtons()
+    {
+        var hand = Renderer.Hovered is not null;
+        if (hand != handCursor && Input.Pointer is not null)
+        {
+            handCursor = hand;
+            Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
         }
     }
 

@@ -239,7 +239,7 @@ public class OptionTests
         Assert.Equal("true", h.Do("visible uiConfirmStartOver"));
 
         // Enter does not start over and Escape answers "no": only a tap starts over.
-        h.Ok("key Enter");
+        Assert.StartsWith("error:", h.Do("key Enter"));
         Assert.Equal("true", h.Do("visible uiConfirmStartOver"));
         h.Ok("key Escape");
         Assert.Equal("false", h.Do("visible uiConfirmStartOver"));
