@@ -31,7 +31,7 @@ public sealed class TextAtlas : IDisposable
 
     public TextAtlas()
     {
-        target = Raylib.LoadRenderTexture(Size, Size);
+        target = RenderTarget.Load(Size, Size);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         Clear();
