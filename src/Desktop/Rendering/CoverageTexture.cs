@@ -24,24 +24,22 @@ public static class CoverageTexture
     /// <summary>Whether atlases are stored one byte a texel here.</summary>
     public static unsafe bool Compact => TexParameteri != null;
 
-    public static unsafe Texture2D Load(byte[] coverage, int width, int height)
+    /// <param name="coverage">Width × height bytes, rows top first.</param>
+    public static unsafe Texture2D Load(byte* coverage, int width, int height)
     {
-        fixed (byte* data = coverage)
+        if (!Compact)
         {
-            if (!Compact)
-            {
-                return LoadWhiteAlpha(data, width, height);
-            }
-
-            var id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedGrayscale, 1);
-            Rlgl.EnableTexture(id);
-            TexParameteri(GlTexture2D, GlTextureSwizzleR, GlOne);
-            TexParameteri(GlTexture2D, GlTextureSwizzleG, GlOne);
-            TexParameteri(GlTexture2D, GlTextureSwizzleB, GlOne);
-            TexParameteri(GlTexture2D, GlTextureSwizzleA, GlRed);
-            Rlgl.DisableTexture();
-            return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            return LoadWhiteAlpha(coverage, width, height);
         }
+
+        var id = Rlgl.LoadTexture(coverage, width, height, PixelFormat.UncompressedGrayscale, 1);
+        Rlgl.EnableTexture(id);
+        TexParameteri(GlTexture2D, GlTextureSwizzleR, GlOne);
+        TexParameteri(GlTexture2D, GlTextureSwizzleG, GlOne);
+        TexParameteri(GlTexture2D, GlTextureSwizzleB, GlOne);
+        TexParameteri(GlTexture2D, GlTextureSwizzleA, GlRed);
+        Rlgl.DisableTexture();
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 
     private static unsafe Texture2D LoadWhiteAlpha(byte* coverage, int width, int height)

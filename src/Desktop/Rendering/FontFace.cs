@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace RunwayDays.Desktop.Rendering;
@@ -45,8 +46,11 @@ public sealed class FontFace : IDisposable
     /// <summary>The pixels and metrics of a face, made on any thread; only the upload needs the window's thread.</summary>
     public sealed class Raster
     {
-        /// <summary>The atlas's coverage, one byte a texel, rows top first.</summary>
-        public required byte[] Coverage { get; init; }
+        /// <summary>
+        /// The atlas's coverage, one byte a texel, rows top first, in native memory that the upload
+        /// frees (several megabytes a face, not to be left to a garbage collection of the large heap).
+        /// </summary>
+        public required nint Coverage { get; set; }
 
         public required int Width { get; init; }
 
@@ -108,7 +112,7 @@ public sealed class FontFace : IDisposable
             }
 
             var height = Math.Max(1, y + shelf);
-            var coverage = new byte[width * height];
+            var coverage = (byte*)NativeMemory.AllocZeroed((nuint)width * (nuint)height);
             var glyphs = new Glyph[count];
             for (var i = 0; i < count; i++)
             {
@@ -119,7 +123,7 @@ public sealed class FontFace : IDisposable
                 for (var row = 0; row < image.Height; row++)
                 {
                     new ReadOnlySpan<byte>(pixels + (row * image.Width), image.Width)
-                        .CopyTo(coverage.AsSpan(((gy + padding + row) * width) + gx + padding));
+                        .CopyTo(new Span<byte>(coverage + ((gy + padding + row) * width) + gx + padding, image.Width));
                 }
 
                 glyphs[i] = new Glyph(
@@ -129,7 +133,7 @@ public sealed class FontFace : IDisposable
                     info.AdvanceX != 0 ? info.AdvanceX : image.Width);
             }
 
-            return new Raster { Coverage = coverage, Width = width, Height = height, BaseSize = size, Codepoints = codepoints, Glyphs = glyphs };
+            return new Raster { Coverage = (nint)coverage, Width = width, Height = height, BaseSize = size, Codepoints = codepoints, Glyphs = glyphs };
         }
         finally
         {
@@ -137,10 +141,12 @@ public sealed class FontFace : IDisposable
         }
     }
 
-    /// <summary>Makes the atlas texture (on the window's thread).</summary>
-    public static FontFace Upload(Raster raster)
+    /// <summary>Makes the atlas texture (on the window's thread) and frees the pixels.</summary>
+    public static unsafe FontFace Upload(Raster raster)
     {
-        var texture = CoverageTexture.Load(raster.Coverage, raster.Width, raster.Height);
+        var texture = CoverageTexture.Load((byte*)raster.Coverage, raster.Width, raster.Height);
+        NativeMemory.Free((void*)raster.Coverage);
+        raster.Coverage = 0;
 
         // Text is never drawn at less than half an atlas's size, which bilinear filtering handles cleanly.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
