@@ -13,11 +13,19 @@ public static class StoryCast
 
     public static int OpponentOf(int chapter) => 6 + Math.Clamp(chapter, 1, StoryStages.Chapters);
 
+    /// <summary>The body of a rival's figure, by the skin of her portrait: 예린, 채아 and 로아 fair, 제나 tan, 은별 and 세라 light.</summary>
+    public static int BodyOf(int cast) => cast switch
+    {
+        7 or 8 or 11 => 2,
+        9 => 3,
+        _ => 1,
+    };
+
     /// <summary>
     /// How a rival dresses for a battle judged on a brand: the look of the strongest student of that brand
-    /// in the battle table ("Npc"), as wear positions per category and her body.
+    /// in the battle table ("Npc"), as wear positions per category, on the rival's own body.
     /// </summary>
-    public static (Dictionary<PartCategory, int[]> Look, int Body) LookOf(CsvTableReader tables, int brand)
+    public static (Dictionary<PartCategory, int[]> Look, int Body) LookOf(CsvTableReader tables, int brand, int cast)
     {
         DataRow? best = null;
         foreach (var row in tables.Read("Npc").Rows)
@@ -36,7 +44,6 @@ public static class StoryCast
             look[category] = [position];
         }
 
-        var body = best is not null && best.TryGet("Body", out var b) && b.Int is >= 1 and <= 4 ? b.Int : 2;
-        return (look, body);
+        return (look, BodyOf(cast));
     }
 }

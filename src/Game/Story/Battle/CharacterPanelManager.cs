@@ -112,7 +112,7 @@ public abstract class CharacterPanelManager : GameController
     {
         var holder = Scope.Children[0];
         var brand = Chapter;
-        var (look, body) = StoryCast.LookOf(Tables, brand);
+        var (look, body) = StoryCast.LookOf(Tables, brand, StoryCast.OpponentOf(Chapter));
         var figure = holder.Add(AvatarFigure.Frame("characterFigure" + Decimal(Chapter), 0, 0, body));
         parts = new Element[PartCount];
         partBacks = new Element?[PartCount];

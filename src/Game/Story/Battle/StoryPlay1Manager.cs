@@ -155,6 +155,9 @@ public sealed class StoryPlay1Manager : DialogueController
         }
 
         imageReward02.Hide();
+
+        // The talk shows the speaker's portrait; the rival's figure takes the runway only for the verdict.
+        npcGroup.Hide();
         Run(Opening());
     }
 
@@ -418,7 +421,7 @@ public sealed class StoryPlay1Manager : DialogueController
     {
         opponentCast = StoryCast.OpponentOf(chapterNum);
         var brand = Tables.Read(BattleTable).FindById(sceneNum) is { } row ? Number(row, "sort") : chapterNum;
-        var (look, body) = StoryCast.LookOf(Tables, brand);
+        var (look, body) = StoryCast.LookOf(Tables, brand, opponentCast);
         var figure = AvatarFigure.Looks("npc" + opponentCast.ToString("00", System.Globalization.CultureInfo.InvariantCulture), 0, 0, look, body);
         npcGroup.Add(figure);
         npc = [figure];

@@ -58,7 +58,8 @@ public sealed class StoryPlay1Screen : ScreenDefinition
         sumCard.Add(new Image("imageSumPointSort", "UI_Icon/Brand01") { KeepAspect = true }.At(196, 96, 72, 72));
         sumCard.Add(UiKit.Text("textDressPoint", "0", 276, 88, 120, 88, TextStyle.Title.Sized(56)));
         sumCard.Add(UiKit.Text("textDressPointUnit", "점", 400, 108, 60, 60, TextStyle.Heading.Left()));
-        sumCard.Child("uiSumPointText")!.Y = 190;
+        var question = sumCard.Child("uiSumPointText")!;
+        (question.Y, question.Height) = (200, 56);
         root.Add(sum);
 
         root.Add(UiKit.Button("btnShowResultComment", "결과 보기", UiKit.CanvasWidth - UiKit.Margin - 260, 628, 260, 68, "ShowResultComment").AsDefault());

@@ -45,6 +45,7 @@ public sealed class StoryPlay2Manager : DialogueController
     private Button btnResultWin = null!;
     private Button btnResultLose = null!;
     private Element npcGroup = null!;
+    private Element uiLookCard = null!;
     private Element[] character = null!;
     private Element[] characterUI = null!;
     private Image[] partsHintIcon = null!;
@@ -185,6 +186,7 @@ public sealed class StoryPlay2Manager : DialogueController
             e.Hide();
         }
 
+        uiLookCard.Hide();
         uiScript.Hide();
         bg?.Hide();
         Dialogue.HideFaces();
@@ -232,7 +234,9 @@ public sealed class StoryPlay2Manager : DialogueController
         bgWall.Hide();
         var figure = character[Index];
         figure.X = StoryPlay1Screen.CentreX - (2.2f * StoryPlay1Screen.Unit);
+        npcGroup.Scale = 1;
         npcGroup.X = StoryPlay1Screen.CentreX + (2.2f * StoryPlay1Screen.Unit);
+        npcGroup.Y = StoryPlay1Screen.FigureY;
         bgStart.Hide();
         bgStart.Show();
         npc[0].Show();
@@ -293,7 +297,7 @@ public sealed class StoryPlay2Manager : DialogueController
 
     private void MakeOpponent()
     {
-        var (look, body) = StoryCast.LookOf(Tables, chapterNum);
+        var (look, body) = StoryCast.LookOf(Tables, chapterNum, StoryCast.OpponentOf(chapterNum));
         var figure = AvatarFigure.Looks("npc" + StoryCast.OpponentOf(chapterNum).ToString("00", System.Globalization.CultureInfo.InvariantCulture), 0, 0, look, body);
         npcGroup.Add(figure);
         npc = [figure];

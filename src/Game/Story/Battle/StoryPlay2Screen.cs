@@ -15,7 +15,12 @@ namespace RunwayDays.Game.Story.Battle;
 /// </summary>
 public sealed class StoryPlay2Screen : ScreenDefinition
 {
-    public const float OpponentTalkX = 840;
+    /// <summary>The rival's look while she talks: centred on the look card, at this scale.</summary>
+    public const float LookScale = 0.54f;
+
+    public const float LookCentreX = 1080;
+
+    public const float LookCentreY = 244;
 
     public static readonly Type[] CharacterControllers =
     [
@@ -39,7 +44,12 @@ public sealed class StoryPlay2Screen : ScreenDefinition
         }
 
         var box = DialogueBox.Build(screen);
-        root.Add(UiKit.Group("npcGroup", OpponentTalkX, StoryPlay1Screen.FigureY, AvatarFigure.Width, AvatarFigure.Height));
+
+        // While she talks, the rival's look stands on a card above the text box, small enough to be seen whole.
+        var card = root.Add(UiKit.Card("uiLookCard", 962, 84, 236, 372, Tone.Cream));
+        card.Add(UiKit.Text("textLookCard", "잘 기억해 두세요!", 0, 330, 236, 36, TextStyle.Small.Bold().Accent().Centred()));
+        root.Add(UiKit.Group("npcGroup", LookCentreX - (AvatarFigure.Width / 2), LookCentreY - (AvatarFigure.Height / 2), AvatarFigure.Width, AvatarFigure.Height)
+            .With(g => g.Scale = LookScale));
         box.BringToFront();
 
         for (var k = 0; k < StoryStages.Chapters; k++)

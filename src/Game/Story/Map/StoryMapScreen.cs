@@ -18,9 +18,12 @@ public sealed class StoryMapScreen : ScreenDefinition
     /// <summary>The stops along the road of the map picture, stage 1 to 10 (tile centres).</summary>
     public static readonly (float X, float Y)[] Stops =
     [
-        (150, 600), (268, 468), (444, 548), (612, 440), (596, 318),
-        (522, 222), (694, 150), (862, 182), (992, 252), (1126, 136),
+        (150, 600), (268, 468), (444, 548), (604, 450), (598, 316),
+        (518, 226), (694, 150), (862, 182), (992, 252), (1126, 136),
     ];
+
+    /// <summary>Stops whose label sits above the tile, clear of the stop below on the bend.</summary>
+    private static readonly int[] LabelAbove = [6];
 
     /// <summary>Each chapter's light over the same town: spring, candy pink, a street evening, autumn, a rose dusk, a starry navy.</summary>
     public static readonly Rgba[] ChapterTints =
@@ -41,6 +44,14 @@ public sealed class StoryMapScreen : ScreenDefinition
         for (var k = 0; k < StoryStages.Chapters; k++)
         {
             root.Add(UiKit.Background("chapterBg" + Index(k), "Bg/StoryMap").With(b => b.Tint = ChapterTints[k]));
+        }
+
+        // The road's stops, drawn under every chapter: the journey ahead shows before its stages open.
+        for (var i = 0; i < Stops.Length; i++)
+        {
+            var (cx, cy) = Stops[i];
+            root.Add(UiKit.Surface("stageSpot" + Decimal(i + 1), cx - 18, cy - 18, 36, 36, Tone.Cream, radius: 18)
+                .With(s => s.Outline = Palette.Rose.WithAlpha(160)));
         }
 
         for (var k = 0; k < StoryStages.Chapters; k++)
@@ -107,7 +118,8 @@ public sealed class StoryMapScreen : ScreenDefinition
             tile.Add(UiKit.Text("stageKind" + Decimal(chapter) + Decimal(stage), battle ? "대결" : Decimal(stage), 0, 64, TileSize, 26, TextStyle.Small.Bold().Accent().Centred()));
             tile.Add(Marks.Star("clearIcon" + Index(i), 0, 0, 40).Corner(TileSize, -8));
             panel.Add(tile);
-            var label = panel.Add(UiKit.Surface("stageLabel" + Decimal(chapter) + Decimal(stage), cx - 76, cy + (TileSize / 2) + 4, 152, 30, Tone.Cream, radius: 15));
+            var labelY = Array.IndexOf(LabelAbove, stage) >= 0 ? cy - (TileSize / 2) - 34 : cy + (TileSize / 2) + 4;
+            var label = panel.Add(UiKit.Surface("stageLabel" + Decimal(chapter) + Decimal(stage), cx - 76, labelY, 152, 30, Tone.Cream, radius: 15));
             label.Add(UiKit.Text("textStageNum" + Index(i), "", 0, 0, 152, 30, TextStyle.Small.Bold().Centred().OneLine()));
         }
 
