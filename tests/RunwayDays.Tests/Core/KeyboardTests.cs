@@ -81,14 +81,17 @@ public class KeyboardTests
         h.Ok("op GotoHome", "wait 7.1");
         for (var i = 0; i < 400 && h.Do("visible btnShowAvatar01") != "true"; i++)
         {
-            h.Ok("key Enter", "frames 4");
+            // Held down: between lines the key reaches nothing, which the driver answers as an error.
+            h.Do("key Enter");
+            h.Ok("frames 4");
         }
 
         h.Ok("wait 0.35", "key Enter");
         Assert.Equal("true", h.Do("visible uiAvatar01"));
         for (var i = 0; i < 17; i++)
         {
-            h.Ok("key Enter", "frames 1");
+            h.Do("key Enter");
+            h.Ok("frames 1");
         }
 
         Assert.Equal("false", h.Do("visible uiConfirm01"));

@@ -32,6 +32,7 @@ public sealed class HomeScreen : ScreenDefinition
 
         AddTopBar(root);
         AddMenu(root);
+        Achievements.AchievementCheck.AddMark(root.FindAll("btnAchievement").Single());
         AddTutorialHand(root);
         root.Add(UiKit.Message("uiDoNotEnter", "textDoNotEnter", "밖에 나가기엔 너무 늦은 시간이에요.\n오늘은 푹 쉬고 내일 다시 나가 봐요!", "btnCloseDoNotEnter", "확인", "CloseDoNotEnter"));
         root.Add(Dialogs.Notice("uiMenuLocked", "", new DialogButton("확인", "CloseMenuLocked", "btnCloseMenuLocked"), heading: "", textName: "textMenuLocked"));
@@ -49,6 +50,7 @@ public sealed class HomeScreen : ScreenDefinition
         screen.Controller<SleepManager>();
         screen.Controller<OpenMenuManager>();
         screen.Controller<QuestPushManager>();
+        screen.Controller<Achievements.AchievementCheck>();
     }
 
     private static void AddTopBar(Element root)
