@@ -9,6 +9,7 @@ namespace RunwayDays.Tests.Desktop;
 /// texts filled (every quest card, chapter announcement, prologue line, assignment keyword and verdict,
 /// fortune, tip), measured after every step with the real font.
 /// </summary>
+[Collection(WindowTests.Collection)]
 public sealed class TextFitTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("runwaydays-textfit-").FullName;
