@@ -109,11 +109,6 @@ public static class DriveHost
                 return true;
             }
 
-            if (line.Trim().Length == 0)
-            {
-                continue;
-            }
-
             string answer;
             try
             {

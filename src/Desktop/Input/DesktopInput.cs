@@ -32,6 +32,9 @@ public sealed class DesktopInput
 
     public bool HangulMode => text.HangulMode;
 
+    /// <summary>The mouse on the canvas while it is over the window, else null (what the renderer shows as hovered).</summary>
+    public Vector2? Pointer { get; private set; }
+
     /// <summary>Hands this frame's input to the game; runs before the game's frame.</summary>
     public void Update(GameApp app, GameWindow window)
     {
@@ -44,6 +47,7 @@ public sealed class DesktopInput
 
         var router = app.Input;
         var p = window.Letterbox.ToCanvas(Raylib.GetMousePosition());
+        Pointer = Raylib.IsCursorOnScreen() ? p : null;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             text.Commit();

@@ -112,7 +112,7 @@ public sealed class WardrobeGroup
             .With(b => b.Hotkey = "Escape"));
         // The avatar's own tools sit at the right of the top bar; the full-screen toggle keeps one place both ways.
         var toggleX = o.ToolsRight - ToolWidth;
-        closetUi.Add(UiKit.Button("btnResetAllDress", "모두 벗기", toggleX - 12 - ToolWidth, o.ToolsY, ToolWidth, 56, "ResetAllDress", ButtonStyle.Secondary, UiKit.TextSize.Label));
+        closetUi.Add(UiKit.Button("btnResetAllDress", "모두 벗기", toggleX - 12 - ToolWidth, o.ToolsY, ToolWidth, 56, "AskResetAllDress", ButtonStyle.Secondary, UiKit.TextSize.Label));
         var fullScreenSlot = closetUi.Add(UiKit.Group("uiFullScreen", toggleX, o.ToolsY, ToolWidth, 56));
         if (o.FullScreenView)
         {
@@ -122,7 +122,7 @@ public sealed class WardrobeGroup
         // The way home sits top-left; three controllers hide it for their own reasons, each its own wrapper.
         var back = root.Add(UiKit.Group("btnBack", UiKit.Margin, 12, 160, 56));
         var backToHome = back.Add(UiKit.Group("btnBackToHome", 0, 0, 160, 56));
-        backToHome.Add(UiKit.Button("btnGoHome", o.HomeText, 0, 0, 160, 56, o.HomeOperation, ButtonStyle.Primary, UiKit.TextSize.Label));
+        backToHome.Add(UiKit.Button("btnGoHome", o.HomeText, 0, 0, 160, 56, o.HomeOperation, ButtonStyle.Primary, UiKit.TextSize.Label).AsBack());
 
         SetPanel(root, o);
 
@@ -143,10 +143,22 @@ public sealed class WardrobeGroup
         toast.Add(UiKit.Picture("iconSuccessLoad", "UI_Icon/Check", 18, 10, 40, 40));
         toast.Add(UiKit.Text("textSuccessLoad", "", 64, 0, 260, 60, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
 
+        root.Add(Dialogs.Confirm(
+            "uiConfirmResetAllDress",
+            "입고 있는 옷을 모두 벗을까요?",
+            new DialogButton("모두 벗기", "ConfirmResetAllDress"),
+            new DialogButton("취소", "CloseConfirmResetAllDress")));
+        root.Add(Dialogs.Confirm(
+            "uiConfirmLoadEmptySet",
+            "아직 아무것도 저장하지 않은 세트예요.\n이 세트를 입으면 지금 입은 옷을 모두 벗어요.\n그래도 입을까요?",
+            new DialogButton("입기", "ConfirmLoadEmptySet"),
+            new DialogButton("취소", "CloseConfirmLoadEmptySet")));
+
         screen.Controller<CharacterManager>(AvatarName);
         PlaceLists(screen);
         screen.Controller<CategoryManager>(RootName);
         screen.Controller<KeepSetManager>(RootName);
+        screen.Controller<OutfitConfirmManager>(RootName);
         if (o.FullScreenView)
         {
             screen.Controller<FullScreen>(RootName);
@@ -390,7 +402,7 @@ public sealed class WardrobeGroup
             root.Add(UiKit.Button("nextDress" + index, "다음", banner.X + banner.Width + 16, o.AreaY + 16, 104, 64, "NextSet" + n, ButtonStyle.Secondary, UiKit.TextSize.Label)
                 .With(b => b.Hotkey = "2"));
             root.Add(UiKit.Button("saveMyDressSet" + index, "입고 있는 옷 저장하기", o.AreaX + 24, buttonsY, (o.AreaWidth / 2) - 36, 72, "SaveMySet" + n, ButtonStyle.Secondary, UiKit.TextSize.Body));
-            root.Add(UiKit.Button("loadMyDressSet" + index, "이 세트 입기", o.AreaX + (o.AreaWidth / 2) + 12, buttonsY, (o.AreaWidth / 2) - 36, 72, "LoadMySet" + n, ButtonStyle.Primary, UiKit.TextSize.Body));
+            root.Add(UiKit.Button("loadMyDressSet" + index, "이 세트 입기", o.AreaX + (o.AreaWidth / 2) + 12, buttonsY, (o.AreaWidth / 2) - 36, 72, "AskLoadMySet" + n, ButtonStyle.Primary, UiKit.TextSize.Body));
         }
 
         root.Add(UiKit.Button("btnBackToCloset", "옷장으로", UiKit.Margin, 12, 160, 56, "BackToCloset", ButtonStyle.Primary, UiKit.TextSize.Label)

@@ -127,7 +127,15 @@ public abstract class Controller
     /// <summary>Starts a timed sequence owned by this controller's screen; it ends with the screen.</summary>
     protected TimedSequence Run(IEnumerator<Wait> steps) => Screen.Scheduler.Start(steps, ClassName);
 
+    /// <summary>Starts one wait as a sequence of its own: <c>Run(Tween.Fade(veil, 0, 0.3f))</c>.</summary>
+    protected TimedSequence Run(Wait wait) => Run(Once(wait));
+
     protected static Wait Seconds(float seconds) => Wait.ForSeconds(seconds);
+
+    private static IEnumerator<Wait> Once(Wait wait)
+    {
+        yield return wait;
+    }
 
     public override string ToString() => ClassName;
 }

@@ -82,12 +82,14 @@ public sealed class GameApp : IDisposable
     /// <summary>One frame: queued results, every controller's update, the timed sequences, then the switches asked for.</summary>
     public void Frame(float dt)
     {
+        if (Paused)
+        {
+            // A paused game (the window minimised, the driver's `pause`) runs no frame until it resumes.
+            return;
+        }
+
         FrameCount++;
         Time += dt;
-        if (Clock is ManualClock manual)
-        {
-            manual.Advance(dt);
-        }
 
         while (posted.Count > 0)
         {
@@ -105,6 +107,7 @@ public sealed class GameApp : IDisposable
         }
 
         EndOfFrame();
+        Input.Keys.Tick(Root, Time);
     }
 
     /// <summary>The end-of-frame work: a direct switch, else an asynchronous load that has had its frame.</summary>

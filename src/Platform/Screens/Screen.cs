@@ -25,6 +25,9 @@ public sealed class Screen
 
     public ScreenPhase Phase { get; private set; } = ScreenPhase.Built;
 
+    /// <summary>The screen Escape returns to from the top level, when nothing on the screen answers it.</summary>
+    public string? BackTarget { get; private init; }
+
     public IReadOnlyList<Controller> Controllers => controllers;
 
     public Scheduler Scheduler { get; } = new();
@@ -37,7 +40,7 @@ public sealed class Screen
     {
         var builder = new ScreenBuilder(definition.Name);
         definition.Build(builder);
-        var screen = new Screen(app, definition.Name, builder.Root);
+        var screen = new Screen(app, definition.Name, builder.Root) { BackTarget = builder.BackTarget };
         var problems = new List<string>();
         var index = IndexByName(builder.Root);
 

@@ -37,8 +37,10 @@ public sealed class TimedSequence
         {
             elapsed += dt;
             frames++;
+            var timeUp = elapsed + 1e-6f >= current.Seconds;
+            current.Each?.Invoke(timeUp ? 1 : elapsed / current.Seconds);
             var done = frames >= current.Frames
-                && elapsed + 1e-6f >= current.Seconds
+                && timeUp
                 && (current.Until is null || current.Until());
             if (!done)
             {

@@ -34,6 +34,7 @@ public sealed class HomeScreen : ScreenDefinition
         AddTutorialHand(root);
         root.Add(UiKit.Message("uiDoNotEnter", "textDoNotEnter", "밖에 나가기엔 너무 늦은 시간이에요.\n오늘은 푹 쉬고 내일 다시 나가 봐요!", "btnCloseDoNotEnter", "확인", "CloseDoNotEnter")
             .With(v => HotkeyOf(v, "btnCloseDoNotEnter", "Enter")));
+        root.Add(Dialogs.Notice("uiMenuLocked", "", new DialogButton("확인", "CloseMenuLocked", "btnCloseMenuLocked"), heading: "", textName: "textMenuLocked"));
         AddSleepPanel(root);
         AddWelcomeGift(root);
         AddAnnouncements(root);
@@ -88,16 +89,16 @@ public sealed class HomeScreen : ScreenDefinition
         // Making, on the left.
         root.Add(UiKit.MenuButton("btnCloset", "옷장", "Menu_Closet", LeftX, TopY, "GoToCloset"));
         root.Add(UiKit.MenuButton("btnMake", "의상 제작", "Menu_Make", LeftX, TopY + Column, "GoToMake"));
-        root.Add(Locked("lockMakeUp", "Lv.3부터", LeftX, TopY + (2 * Column)));
+        root.Add(Locked(OpenMenuManager.MakeUpLock, LeftX, TopY + (2 * Column)));
         root.Add(UiKit.MenuButton("makeUp", "메이크업", "Menu_MakeUp", LeftX, TopY + (2 * Column), "GoToMakeUp"));
 
         // Going out, on the right; the job and the battle carry the fortune and sleep marks.
         root.Add(UiKit.MenuButton("btnStoryMap", "스토리", "Menu_Story", RightX, TopY, "GoToStoryMap"));
-        root.Add(Locked("lockFreePlay", "스토리 1-6", RightX, TopY + Column));
+        root.Add(Locked(OpenMenuManager.FreePlayLock, RightX, TopY + Column));
         var freePlay = root.Add(UiKit.MenuButton("freePlay", "코디 대결", "Menu_Battle", RightX, TopY + Column, "GotoFreePlay"));
         freePlay.Add(Mark("imageFreePlayDay", "UI_Icon/Fortune2"));
         freePlay.Add(Mark("imageSleepFreePlay", "UI_Icon/Sleep"));
-        root.Add(Locked("lockPartTime", "스토리 1-2", RightX, TopY + (2 * Column)));
+        root.Add(Locked(OpenMenuManager.PartTimeLock, RightX, TopY + (2 * Column)));
         var partTime = root.Add(UiKit.MenuButton("partTime", "아르바이트", "Menu_Job", RightX, TopY + (2 * Column), "GotoPartTime"));
         partTime.Add(Mark("imagePartTimeDay", "UI_Icon/Fortune1"));
         partTime.Add(Mark("imageSleepPartTime", "UI_Icon/Sleep"));
@@ -123,14 +124,9 @@ public sealed class HomeScreen : ScreenDefinition
             .With(b => b.Fill = Palette.Butter));
     }
 
-    /// <summary>The tile under a menu entry that the story has not opened yet.</summary>
-    private static Element Locked(string name, string hint, float x, float y)
-    {
-        var tile = new Element(name) { Fill = Palette.Grey.WithAlpha(170), CornerRadius = 28 }.At(x, y, 112, 112);
-        tile.Add(UiKit.Picture(name + "Icon", "UI_Icon/Lock", 32, 14, 48, 48));
-        tile.Add(UiKit.Text(name + "Hint", hint, 0, 70, 112, 30, UiKit.TextSize.Small, TextAlign.Center, Palette.NearWhite, bold: true));
-        return tile;
-    }
+    /// <summary>The tile under a menu entry that the story has not opened yet; pressed, it tells what opens it.</summary>
+    private static Button Locked(OpenMenuManager.MenuLock entry, float x, float y) =>
+        UiKit.LockedMenuButton(entry.Tile, entry.Caption, entry.Icon, entry.Hint, x, y, entry.Operation);
 
     private static Image Mark(string name, string picture) =>
         new Image(name, picture) { KeepAspect = true }.At(76, -10, 46, 46);

@@ -105,7 +105,8 @@ public class IntroTests
 
             // Right after a line the advance button is away, so a second key press reads nothing further.
             Assert.False(Shown(h, "btnScriptControl"));
-            h.Ok("key Space", "wait 0.45");
+            Assert.StartsWith("error: no visible, uncovered button", h.Do("key Space"));
+            h.Ok("wait 0.45");
             Assert.Equal(line.Str("script").Replace("\n", "\\n", StringComparison.Ordinal), h.Text("textScript"));
             h.Ok("wait 0.1");
             var last = i == lines.Count - 1;
