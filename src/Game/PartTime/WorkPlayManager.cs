@@ -95,6 +95,9 @@ public sealed class WorkPlayManager : GameController
     /// <summary>The last hour at which another shift may start.</summary>
     public int enterTime = 22;
 
+    /// <summary>Half the canvas: the width of one shutter half.</summary>
+    private const float Half = 640;
+
     private Element[][] cone = [];
 
     /// <summary>
@@ -240,8 +243,12 @@ public sealed class WorkPlayManager : GameController
 
     private IEnumerator<Wait> OpenStore()
     {
-        Run(Slide(openStoreLeftAni, 0, -UiWidth / 2, 1f));
-        Run(Slide(openStoreRightAni, UiWidth / 2, UiWidth, 1f));
+        // The two halves roll apart while the first customer walks up.
+        openStoreLeftAni.X = 0;
+        openStoreRightAni.X = Half;
+        Run(Tween.Together(
+            Tween.Move(openStoreLeftAni, -Half, 0, 1f, Ease.InOutCubic),
+            Tween.Move(openStoreRightAni, 2 * Half, 0, 1f, Ease.InOutCubic)));
         yield return Seconds(1f);
         foreach (var customer in npcList)
         {
@@ -393,32 +400,14 @@ public sealed class WorkPlayManager : GameController
         }
 
         orderManager.Hide();
+        closeStoreLeftAni.X = -Half;
+        closeStoreRightAni.X = 2 * Half;
         closeStoreLeftAni.Show();
         closeStoreRightAni.Show();
-        Run(Slide(closeStoreLeftAni, -UiWidth / 2, 0, 0.5f));
-        Run(Slide(closeStoreRightAni, UiWidth, UiWidth / 2, 0.5f));
-        yield return Seconds(0.5f);
+        yield return Tween.Together(
+            Tween.Move(closeStoreLeftAni, 0, 0, 0.5f, Ease.OutCubic),
+            Tween.Move(closeStoreRightAni, Half, 0, 0.5f, Ease.OutCubic));
         uiGameOver.Show();
-    }
-
-    private const float UiWidth = 1280;
-
-    /// <summary>A shutter half sliding across, easing out, on the screen's own clock.</summary>
-    private IEnumerator<Wait> Slide(Element shutter, float fromX, float toX, float seconds)
-    {
-        var start = App.Time;
-        shutter.X = fromX;
-        while (true)
-        {
-            yield return Wait.NextFrame();
-            var t = Math.Clamp((float)((App.Time - start) / seconds), 0f, 1f);
-            var eased = 1 - MathF.Pow(1 - t, 3);
-            shutter.X = fromX + ((toX - fromX) * eased);
-            if (t >= 1)
-            {
-                yield break;
-            }
-        }
     }
 
     [Op]

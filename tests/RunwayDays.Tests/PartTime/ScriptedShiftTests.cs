@@ -17,7 +17,7 @@ public class ScriptedShiftTests
         using var h = Open("WorkPlayLobby", new() { ["saveDayHp"] = 10, ["saveMyGold"] = 0, ["saveMyRewardLevel"] = 1 }, shippedOrders: true, seed: seed);
         h.Ok("tap btnGotoWorkPlayLevel");
         Assert.Equal("WorkPlay", h.Screen);
-        h.Ok("key Enter");
+        h.Ok("wait 0.5", "key Enter");
         Assert.Equal(12, h.Get("saveDayHp"));
 
         var start = h.App.Time;

@@ -281,7 +281,10 @@ public class WorkPlayTests
     public void TheKeyboardPlaysTheCounterAndTheKeysArePrintedOnIt()
     {
         using var h = Open("WorkPlay", firstOrder: 1);
-        Assert.Equal("ok", h.Do("key Enter"));
+
+        // The start card answers Enter once the screen has been in sight a moment.
+        Assert.StartsWith("error:", h.Do("key Enter"), StringComparison.Ordinal);
+        h.Ok("wait 0.5", "key Enter");
         Assert.Equal("true", h.Do("visible uiCook"));
         h.Ok("rig 0", "wait 1.5");
 
@@ -299,6 +302,8 @@ public class WorkPlayTests
         Assert.Equal(Empty, Cone(h));
         h.Ok("key 1", "key 2", "key 3", "rig 1", "key Enter");
         Assert.Equal(1, Shift(h).successOrder);
+        h.Ok("key 1", "key 2", "key 3", "rig 1", "key Space");
+        Assert.Equal(2, Shift(h).successOrder);
     }
 
     [Fact]

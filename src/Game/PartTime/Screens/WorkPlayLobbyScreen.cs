@@ -27,11 +27,9 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
         root.Add(UiKit.Background("bgLobby", "Bg/Job_Day"));
         root.Add(new Element("bgLobbyVeil") { Fill = Palette.Cream.WithAlpha(150) }.At(0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight));
 
-        root.Add(Displays.Clock());
-        root.Add(Displays.GoldInfo());
-        root.Add(UiKit.Button("btnGoHome", "집으로", UiKit.Margin, 64, 160, 52, "SceneManager.GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
-        root.Add(UiKit.Text("textLobbyTitle", "아르바이트", 390, 62, 500, 60, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
+        TopBar.AddTo(root);
+        root.Add(UiKit.Button("btnGoHome", "집으로", UiKit.Margin, 64, 160, 52, "SceneManager.GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label).AsBack());
+        root.Add(UiKit.Text("textLobbyTitle", "아르바이트", 390, 62, 500, 60, TextStyle.Title));
 
         root.Add(ShiftCard());
         root.Add(AutoCard());
@@ -41,16 +39,14 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
         root.Add(BuyPanel());
         root.Add(NotEnoughCashPanel());
         root.Add(EventPanel());
-        root.Add(UiKit.Message(
+        root.Add(Dialogs.Notice(
             "uiDoNotEnterPartTime",
-            "textDoNotEnterPartTime",
             "아르바이트를 하기에는 너무 늦은 시간입니다.\n오늘은 집에서 쉬고 내일 다시 와 주세요.",
-            "btnCloseDoNotEnterPartTime",
-            "확인",
-            "CloseDoNotEnterPartTime").With(v => v.Descendants().OfType<Button>().Single().Hotkey = "Enter"));
+            new DialogButton("확인", "CloseDoNotEnterPartTime", "btnCloseDoNotEnterPartTime"),
+            textName: "textDoNotEnterPartTime"));
 
         // The diamonds come up beside the purse, over the buy offer, while it is open.
-        var cash = UiKit.Group("uiCashInfo", UiKit.CanvasWidth - UiKit.Margin - 524 - 150, 10, 140, 44);
+        var cash = UiKit.Group("uiCashInfo", TopBar.CashX, TopBar.PillY, Displays.CashWidth, 44);
         cash.Add(Displays.CashInfo(0, 0));
         root.Add(cash);
 
@@ -67,12 +63,12 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
     {
         var card = UiKit.Card("uiShiftCard", LeftX, CardY, CardW, CardH);
         card.Add(UiKit.Picture("imageShiftIcon", "UI_Icon/Menu_Job", 28, 24, 72, 72));
-        card.Add(UiKit.Text("textShiftTitle", "아이스크림 가게", 112, 24, 300, 40, UiKit.TextSize.Heading, TextAlign.Left, Palette.Ink, bold: true));
-        card.Add(UiKit.Text("textPartTimeName", "초급 아르바이트", 112, 64, 300, 32, UiKit.TextSize.Label, TextAlign.Left, Palette.Rose, bold: true));
+        card.Add(UiKit.Text("textShiftTitle", "아이스크림 가게", 112, 24, 300, 40, TextStyle.Heading.Ink().Left()));
+        card.Add(UiKit.Text("textPartTimeName", "초급 아르바이트", 112, 64, 300, 32, TextStyle.Label.Accent()));
 
         var fortune = new Element("imageHappyDay") { Fill = Palette.Butter, CornerRadius = 18, Shadow = true, AnimateAppear = true }.At(CardW - 178, 20, 158, 80);
         fortune.Add(UiKit.Picture("iconHappyDay", "UI_Icon/Fortune1", 6, 10, 60, 60));
-        fortune.Add(UiKit.Text("textHappyDay", "오늘의 운세\n가격 2배!", 64, 0, 90, 80, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
+        fortune.Add(UiKit.Text("textHappyDay", "오늘의 운세\n가격 2배!", 64, 0, 90, 80, TextStyle.Small.Bold().Centred()));
         card.Add(fortune);
 
         card.Add(UiKit.Text(
@@ -82,8 +78,7 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
             116,
             CardW - 56,
             100,
-            UiKit.TextSize.Label,
-            TextAlign.Left));
+            TextStyle.Label.Regular()));
 
         var item = new Element("uiPartTimeLevel") { Fill = Palette.Blush.WithAlpha(90), CornerRadius = 20 }.At(28, 232, CardW - 56, 150);
         for (var level = 0; level <= PartTimeLevel.Highest; level++)
@@ -91,13 +86,12 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
             item.Add(UiKit.Picture("partTimeLevelImage[" + Decimal(level) + "]", "IceCream/Level" + Decimal(level), 16, 19, 112, 112));
         }
 
-        item.Add(UiKit.Text("textPartTimeLevelTitle", "아르바이트 아이템", 144, 14, 330, 30, UiKit.TextSize.Small, TextAlign.Left, Palette.Rose, bold: true));
-        item.Add(UiKit.Text("textPartTimeLevelComment", "", 144, 44, CardW - 56 - 160, 92, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink)
-            .With(l => l.CenterVertically = false));
+        item.Add(UiKit.Text("textPartTimeLevelTitle", "아르바이트 아이템", 144, 14, 330, 30, TextStyle.Small.Bold().Accent()));
+        item.Add(UiKit.Text("textPartTimeLevelComment", "", 144, 44, CardW - 56 - 160, 92, TextStyle.Label.Regular().Top()));
         card.Add(item);
 
         card.Add(UiKit.Button("btnGotoWorkPlayLevel", "아르바이트 하기", (CardW - 300) / 2, CardH - 112, 300, 76, "GotoWorkPlayLevel", size: UiKit.TextSize.Heading)
-            .With(b => b.Hotkey = "Enter"));
+            .AsDefault());
         return card;
     }
 
@@ -105,7 +99,7 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
     {
         var card = UiKit.Card("uiAutoCard", RightX, CardY, CardW, CardH);
         card.Add(UiKit.Picture("imageAutoIcon", "UI_Icon/Gold", 28, 24, 72, 72));
-        card.Add(UiKit.Text("textAutoCardTitle", "자동 아르바이트", 112, 24, 300, 40, UiKit.TextSize.Heading, TextAlign.Left, Palette.Ink, bold: true));
+        card.Add(UiKit.Text("textAutoCardTitle", "자동 아르바이트", 112, 24, 300, 40, TextStyle.Heading.Ink().Left()));
 
         var open = UiKit.Group("imageAutoPlayTitle", 28, 116, CardW - 56, 266);
         open.Add(UiKit.Text(
@@ -115,13 +109,12 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
             0,
             CardW - 56,
             266,
-            UiKit.TextSize.Label,
-            TextAlign.Left).With(l => l.CenterVertically = false));
+            TextStyle.Label.Regular().Top()));
         card.Add(open);
 
         var locked = new Element("imageAutoPlayLocked") { Fill = Palette.Grey.WithAlpha(90), CornerRadius = 20 }.At(28, 116, CardW - 56, 266);
         locked.Add(UiKit.Picture("iconAutoPlayLocked", "UI_Icon/Lock", (CardW - 56 - 96) / 2, 36, 96, 96));
-        locked.Add(UiKit.Text("textAutoPlayLocked", "Lv.5가 되면 열립니다.\n스토리를 진행해 레벨을 올려 주세요.", 0, 148, CardW - 56, 90, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
+        locked.Add(UiKit.Text("textAutoPlayLocked", "Lv.5가 되면 열립니다.\n스토리를 진행해 레벨을 올려 주세요.", 0, 148, CardW - 56, 90, TextStyle.Label.Centred()));
         card.Add(locked);
 
         card.Add(UiKit.Button("btnAutoPartTime", "자동 아르바이트", (CardW - 300) / 2, CardH - 112, 300, 76, "OpenAutoPlay", size: UiKit.TextSize.Heading));
@@ -132,7 +125,7 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
     private static Element AutoPlayPanel()
     {
         var (veil, card) = UiKit.Modal("uiAutoPlay", "uiAutoPlayCard", 760, 460);
-        card.Add(UiKit.Text("textAutoPlayHeading", "몇 시간 일할까요?", 0, 26, 760, 48, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+        card.Add(UiKit.Text("textAutoPlayHeading", "몇 시간 일할까요?", 0, 26, 760, 48, TextStyle.Heading));
         for (var i = 0; i < 4; i++)
         {
             var option = new Button("btnTimeSelect[" + Decimal(i) + "]", "CheckTime0" + Decimal(i + 1))
@@ -143,54 +136,59 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
                 Shadow = true,
                 Outline = Palette.Blush.Darker(0.1f),
             }.At(46 + (i * 174), 96, 150, 112);
-            option.Add(UiKit.Text("textTimeSelect" + Decimal(i), Decimal(2 * (i + 1)) + "시간", 0, 0, 150, 112, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
+            option.Add(UiKit.Text("textTimeSelect" + Decimal(i), Decimal(2 * (i + 1)) + "시간", 0, 0, 150, 112, TextStyle.Heading.Ink()));
             option.Add(UiKit.Picture("iconCheck[" + Decimal(i) + "]", "UI_Icon/Check", 108, -10, 48, 48));
             card.Add(option);
         }
 
-        card.Add(UiKit.Text("textRandomRewardCaption", "받을 수 있는 골드", 0, 226, 760, 30, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink));
+        card.Add(UiKit.Text("textRandomRewardCaption", "받을 수 있는 골드", 0, 226, 760, 30, TextStyle.Label.Regular().Centred()));
         card.Add(UiKit.Picture("iconRandomReward", "UI_Icon/Gold", 230, 262, 52, 52));
-        card.Add(UiKit.Text("textRandomReward", "400~800골드", 290, 258, 300, 60, UiKit.TextSize.Title, TextAlign.Left, Palette.Rose, bold: true));
-        card.Add(UiKit.Button("btnGetReward", "일하러 가기", 120, 362, 250, 68, "GetReward").With(b => b.Hotkey = "Enter"));
-        card.Add(UiKit.Button("btnCloseAutoPlay", "닫기", 390, 362, 250, 68, "CloseAutoPlay", ButtonStyle.Secondary).With(b => b.Hotkey = "Escape"));
+        card.Add(UiKit.Text("textRandomReward", "400~800골드", 290, 258, 300, 60, TextStyle.Title.Left().OneLine()));
+        card.Add(UiKit.Button("btnGetReward", "일하러 가기", 120, 362, 250, 68, "GetReward").AsDefault());
+        card.Add(UiKit.Button("btnCloseAutoPlay", "닫기", 390, 362, 250, 68, "CloseAutoPlay", ButtonStyle.Secondary).AsCancel());
         return veil;
     }
 
-    private static Element GetRewardPanel()
-    {
-        var (veil, card) = UiKit.Modal("uiGetReward", "uiGetRewardCard");
-        card.Add(UiKit.Picture("iconGetReward", "UI_Icon/Gold", 260, 36, 120, 120));
-        card.Add(UiKit.Text("textGetReward", "", 40, 168, 560, 80, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
-        card.Add(UiKit.Button("btnCloseGetReward", "확인", 200, 268, 240, 64, "CloseGetReward").With(b => b.Hotkey = "Enter"));
-        return veil;
-    }
+    private static Element GetRewardPanel() =>
+        Dialogs.Notice(
+            "uiGetReward",
+            "",
+            new DialogButton("확인", "CloseGetReward", "btnCloseGetReward"),
+            textName: "textGetReward",
+            icons: ("iconGetReward", "UI_Icon/Gold"));
 
-    private static Element BuyPanel()
-    {
-        var (veil, card) = UiKit.Modal("uiBuyAutoItem", "uiBuyAutoItemCard");
-        card.Add(UiKit.Picture("iconBuyAutoItem", "UI_Icon/Cash", 280, 30, 80, 80));
-        card.Add(UiKit.Text("textBuyAutoItemComment", "", 40, 120, 560, 120, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
-        card.Add(UiKit.Button("btnBuyAutoItem", "오픈하기", 80, 264, 220, 64, "BuyAutoItem").With(b => b.Hotkey = "Enter"));
-        card.Add(UiKit.Button("btnCloseBuyAutoItem", "닫기", 340, 264, 220, 64, "CloseBuyAutoItem", ButtonStyle.Secondary).With(b => b.Hotkey = "Escape"));
-        return veil;
-    }
+    private static Element BuyPanel() =>
+        Dialogs.Confirm(
+            "uiBuyAutoItem",
+            "",
+            yes: new DialogButton("오픈하기", "BuyAutoItem", "btnBuyAutoItem"),
+            no: new DialogButton("닫기", "CloseBuyAutoItem", "btnCloseBuyAutoItem"),
+            heading: "자동 아르바이트",
+            textName: "textBuyAutoItemComment");
 
-    private static Element NotEnoughCashPanel()
-    {
-        var (veil, card) = UiKit.Modal("uiNotEnoughCash", "uiNotEnoughCashCard");
-        card.Add(UiKit.Text("textNotEnoughCash", "다이아가 부족합니다.\n상점에서 다이아를 얻을 수 있습니다.", 40, 40, 560, 200, UiKit.TextSize.Body, TextAlign.Center));
-        card.Add(UiKit.Button("btnGoToStore", "상점 가기", 80, 264, 220, 64, "PartTimeManager.GoToStore"));
-        card.Add(UiKit.Button("btnCloseNotEnoughCash", "닫기", 340, 264, 220, 64, "CloseNotEnoughCash", ButtonStyle.Secondary).With(b => b.Hotkey = "Escape"));
-        return veil;
-    }
+    private static Element NotEnoughCashPanel() =>
+        Dialogs.Confirm(
+            "uiNotEnoughCash",
+            "다이아가 부족합니다.\n상점에서 다이아를 얻을 수 있습니다.",
+            yes: new DialogButton("상점 가기", "PartTimeManager.GoToStore", "btnGoToStore"),
+            no: new DialogButton("닫기", "CloseNotEnoughCash", "btnCloseNotEnoughCash"),
+            textName: "textNotEnoughCash");
 
+    /// <summary>The news that the automatic job is open (or bought), with its sparkle behind the icon.</summary>
     private static Element EventPanel()
     {
-        var (veil, card) = UiKit.Modal("uiEventComment", "uiEventCommentCard");
-        card.Add(new Effect("effectSuccess", "Effect/Success") { Motion = EffectMotion.Sparkle, Duration = 1.2f }.At(230, -10, 180, 180));
-        card.Add(UiKit.Picture("imageOpenAutoPlay", "UI_Icon/Menu_Job", 270, 20, 100, 100));
-        card.Add(UiKit.Text("textEventComment", "", 40, 130, 560, 110, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
-        card.Add(UiKit.Button("btnCloseEventComment", "확인", 200, 264, 240, 64, "CloseEventComment").With(b => b.Hotkey = "Enter"));
-        return veil;
+        var dialog = Dialogs.Notice(
+            "uiEventComment",
+            "",
+            new DialogButton("확인", "CloseEventComment", "btnCloseEventComment"),
+            textName: "textEventComment",
+            icons: ("imageOpenAutoPlay", "UI_Icon/Menu_Job"));
+        var card = Dialogs.CardOf(dialog);
+        var icon = card.Child("imageOpenAutoPlay")!;
+        var sparkle = new Effect("effectSuccess", "Effect/Success") { Motion = EffectMotion.Sparkle, Duration = 1.2f }
+            .At(icon.X - 46, icon.Y - 46, icon.Width + 92, icon.Height + 92);
+        card.Add(sparkle);
+        card.MoveToFront(icon);
+        return dialog;
     }
 }

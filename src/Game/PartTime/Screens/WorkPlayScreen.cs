@@ -40,23 +40,22 @@ public sealed class WorkPlayScreen : ScreenDefinition
         root.Add(Counter());
 
         var price = new Effect("imageIceCreamPrice") { Motion = EffectMotion.Rise, Duration = 0.9f, Loop = false }.At(790, 150, 200, 64);
-        price.Add(UiKit.Text("textIceCreamPrice", "+ 35", 0, 0, 200, 64, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
+        price.Add(UiKit.Text("textIceCreamPrice", "+ 35", 0, 0, 200, 64, TextStyle.Title.OneLine()));
         root.Add(price);
 
         AddShutters(root);
 
         root.Add(Displays.Clock());
-        var level = new Element("imageLevelTitle") { Fill = Palette.Cream.WithAlpha(240), CornerRadius = 22, Outline = Palette.Blush }.At(246, 10, 230, 44);
-        level.Add(UiKit.Text("textPartTimeLevel", "초급 아르바이트", 0, 0, 230, 44, UiKit.TextSize.Label, TextAlign.Center, Palette.Rose, bold: true));
+        var level = UiKit.Surface("imageLevelTitle", 246, 10, 230, 44, Tone.Cream.Faded(240), radius: 22);
+        level.Add(UiKit.Text("textPartTimeLevel", "초급 아르바이트", 0, 0, 230, 44, TextStyle.Label.Accent().Centred()));
         root.Add(level);
-        var lose = new Element("imageLoseTime") { Fill = Palette.Butter, CornerRadius = 20, Shadow = true, AnimateAppear = true }.At(UiKit.Margin, 62, 300, 40);
-        lose.Add(UiKit.Text("textLoseTime", "아르바이트로 2시간이 지났어요", 0, 0, 300, 40, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
+        var lose = UiKit.Surface("imageLoseTime", UiKit.Margin, 62, 300, 40, Tone.Butter, radius: 20).With(e => e.AnimateAppear = true);
+        lose.Add(UiKit.Text("textLoseTime", "아르바이트로 2시간이 지났어요", 0, 0, 300, 40, TextStyle.Small.Bold().Centred()));
         root.Add(lose);
 
         root.Add(StartCard());
         var back = UiKit.Group("uiBackToPartTime", UiKit.Margin, 640, 200, 56);
-        back.Add(UiKit.Button("btnShowExitWorkPlay", "집으로", 0, 0, 200, 56, "ShowExitWorkPlay", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+        back.Add(UiKit.Button("btnShowExitWorkPlay", "집으로", 0, 0, 200, 56, "ShowExitWorkPlay", ButtonStyle.Secondary, UiKit.TextSize.Label).AsBack());
         root.Add(back);
 
         AddPanels(root);
@@ -74,7 +73,7 @@ public sealed class WorkPlayScreen : ScreenDefinition
     private static Element OrderBubble()
     {
         var bubble = new Image("orderManager", "IceCream/Bubble") { AnimateAppear = true }.At(560, 70, 240, 352);
-        bubble.Add(UiKit.Text("textOrderTitle", "주문", 0, 22, 240, 28, UiKit.TextSize.Small, TextAlign.Center, Palette.Rose, bold: true));
+        bubble.Add(UiKit.Text("textOrderTitle", "주문", 0, 22, 240, 28, TextStyle.Small.Bold().Accent().Centred()));
         bubble.Add(UiKit.Picture("imageOrderCone", "IceCream/Cone", 84, 240, 72, 90));
         for (var floor = 1; floor <= WorkPlayManager.Floors; floor++)
         {
@@ -107,17 +106,17 @@ public sealed class WorkPlayScreen : ScreenDefinition
         }
 
         var fail = new Element("imageFailOrder") { Fill = Rgba.Hex("#F0506E"), CornerRadius = 28, Shadow = true, AnimateAppear = true }.At(870, 236, 260, 56);
-        fail.Add(UiKit.Text("textFailOrder", "주문과 달라요! 다시 쌓아요", 0, 0, 260, 56, UiKit.TextSize.Label, TextAlign.Center, Palette.NearWhite, bold: true));
+        fail.Add(UiKit.Text("textFailOrder", "주문과 달라요! 다시 쌓아요", 0, 0, 260, 56, TextStyle.Label.OnDark().Centred()));
         cook.Add(fail);
 
-        var timer = new Element("imageTimer") { Fill = Palette.Cream.WithAlpha(240), CornerRadius = 22, Outline = Palette.Blush, Shadow = true }.At(520, 10, 240, 44);
-        timer.Add(UiKit.Text("textTimer", "종료까지 : 30", 0, 0, 240, 44, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
+        var timer = UiKit.Surface("imageTimer", 520, 10, 240, 44, Tone.Cream.Faded(240), radius: 22).With(e => e.Shadow = true);
+        timer.Add(UiKit.Text("textTimer", "종료까지 : 30", 0, 0, 240, 44, TextStyle.Body.Bold().Centred()));
         cook.Add(timer);
 
-        var earned = new Element("imageSuccessOrder") { Fill = Palette.Cream.WithAlpha(240), CornerRadius = 22, Outline = Palette.Blush }.At(1016, 10, 240, 44);
+        var earned = UiKit.Surface("imageSuccessOrder", 1016, 10, 240, 44, Tone.Cream.Faded(240), radius: 22);
         earned.Add(UiKit.Picture("iconSuccessOrder", "UI_Icon/Gold", 6, 4, 36, 36));
-        earned.Add(UiKit.Text("textSuccessOrderCaption", "번 골드", 46, 0, 80, 44, UiKit.TextSize.Small, TextAlign.Left, Palette.Rose, bold: true));
-        earned.Add(UiKit.Text("textSuccessOrder", "0", 120, 0, 106, 44, UiKit.TextSize.Label, TextAlign.Right, Palette.Ink, bold: true));
+        earned.Add(UiKit.Text("textSuccessOrderCaption", "번 골드", 46, 0, 80, 44, TextStyle.Small.Bold().Accent()));
+        earned.Add(UiKit.Text("textSuccessOrder", "0", 120, 0, 106, 44, TextStyle.Label.Right()));
         cook.Add(earned);
 
         var counter = UiKit.Card("imageCounter", UiKit.Margin, CounterY, UiKit.CanvasWidth - (2 * UiKit.Margin), 124, Palette.Cream.WithAlpha(245));
@@ -132,11 +131,10 @@ public sealed class WorkPlayScreen : ScreenDefinition
             Fill = Palette.Sky,
             CornerRadius = 20,
             Outline = Palette.Sky.Darker(0.15f),
-            Hotkey = "Backspace",
-        }.At(776, 8, 170, 108);
+        }.At(776, 8, 170, 108).OnKey("Backspace");
         bin.Add(UiKit.Picture("imageBin", "IceCream/Bin", 96, 8, 62, 70));
         bin.Add(KeyCap("keyTrashIceCream", "Backspace", 8, 10, 88));
-        bin.Add(UiKit.Text("textTrashIceCream", "버리기", 0, 78, 170, 28, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
+        bin.Add(UiKit.Text("textTrashIceCream", "버리기", 0, 78, 170, 28, TextStyle.Label.Centred()));
         counter.Add(bin);
 
         var sell = new Button("btnCompletedOrder", "CompletedOrder")
@@ -146,9 +144,8 @@ public sealed class WorkPlayScreen : ScreenDefinition
             CornerRadius = 24,
             Shadow = true,
             Outline = Palette.Rose.Darker(0.15f),
-            Hotkey = "Enter",
-        }.At(962, 8, 254, 108);
-        sell.Add(UiKit.Text("textCompletedOrder", "판매하기", 0, 14, 254, 50, UiKit.TextSize.Heading, TextAlign.Center, Palette.NearWhite, bold: true));
+        }.At(962, 8, 254, 108).AsDefault();
+        sell.Add(UiKit.Text("textCompletedOrder", "판매하기", 0, 14, 254, 50, TextStyle.Heading.OnDark()));
         sell.Add(KeyCap("keyCompletedOrder", "Enter / Space", 57, 70, 140));
         counter.Add(sell);
 
@@ -166,11 +163,10 @@ public sealed class WorkPlayScreen : ScreenDefinition
             CornerRadius = 20,
             Shadow = true,
             Outline = Palette.Blush,
-            Hotkey = number,
-        }.At(x, 8, 112, 108);
+        }.At(x, 8, 112, 108).OnKey(number);
         button.Add(UiKit.Picture("imageIceCream0" + number, Scoop(flavour), 14, 6, 84, 63));
         button.Add(KeyCap("keyIceCream0" + number, number, 6, 6, 28));
-        button.Add(UiKit.Text("textIceCream0" + number, FlavourNames[flavour - 1], 0, 72, 112, 30, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
+        button.Add(UiKit.Text("textIceCream0" + number, FlavourNames[flavour - 1], 0, 72, 112, 30, TextStyle.Label.Centred()));
         return button;
     }
 
@@ -178,7 +174,7 @@ public sealed class WorkPlayScreen : ScreenDefinition
     private static Element KeyCap(string name, string key, float x, float y, float w)
     {
         var cap = new Element(name) { Fill = Palette.Ink.WithAlpha(200), CornerRadius = 8 }.At(x, y, w, 28);
-        cap.Add(UiKit.Text(name + "Text", key, 0, 0, w, 28, UiKit.TextSize.Small, TextAlign.Center, Palette.NearWhite, bold: true));
+        cap.Add(UiKit.Text(name + "Text", key, 0, 0, w, 28, TextStyle.Small.Bold().OnDark().Centred().OneLine()));
         return cap;
     }
 
@@ -204,53 +200,49 @@ public sealed class WorkPlayScreen : ScreenDefinition
             CornerRadius = 24,
             Shadow = true,
             Outline = Palette.Blush.Darker(0.1f),
-            Hotkey = "Enter",
             AnimateAppear = true,
-        }.At(340, 436, 600, 260);
-        card.Add(UiKit.Text("textStartTitle", "오늘의 아이스크림 가게", 0, 16, 600, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+        }.At(340, 436, 600, 260).AsDefault();
+        card.Add(UiKit.Text("textStartTitle", "오늘의 아이스크림 가게", 0, 16, 600, 44, TextStyle.Heading));
         card.Add(UiKit.Text(
             "textStartGuide",
-            "손님의 주문 말풍선을 보고 아래부터 똑같이 쌓아 판매해요.\n숫자 키 1~6으로 쌓고, Backspace로 버리고, Enter로 팔아요.\n30초 동안 판 만큼 골드를 받아요. (시작하면 2시간이 지나요)",
+            "손님의 주문 말풍선을 보고 아래부터 똑같이 쌓아 판매해요.\n숫자 키 1~6으로 쌓고, Backspace로 버리고, Enter나 Space로 팔아요.\n30초 동안 판 만큼 골드를 받아요. (시작하면 2시간이 지나요)",
             24,
             64,
             552,
             110,
-            UiKit.TextSize.Small,
-            TextAlign.Center));
+            TextStyle.Small.Centred()));
         var go = new Element("imageStartPlay") { Fill = Palette.Rose, CornerRadius = 30 }.At(180, 184, 240, 60);
-        go.Add(UiKit.Text("textStartPlay", "영업 시작", 0, 0, 240, 60, UiKit.TextSize.Body, TextAlign.Center, Palette.NearWhite, bold: true));
+        go.Add(UiKit.Text("textStartPlay", "영업 시작", 0, 0, 240, 60, TextStyle.Body.Bold().OnDark().Centred()));
         card.Add(go);
         return card;
     }
 
     private static void AddPanels(Element root)
     {
-        var (over, overCard) = UiKit.Modal("uiGameOver", "uiGameOverCard", 560, 300);
-        overCard.Add(UiKit.Text("textGameOverTitle", "영업 종료!", 0, 40, 560, 60, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
-        overCard.Add(UiKit.Text("textGameOverComment", "오늘 가게는 여기까지예요. 수고했어요!", 0, 110, 560, 50, UiKit.TextSize.Body, TextAlign.Center));
-        overCard.Add(UiKit.Button("btnShowResult", "결과 보기", 160, 200, 240, 64, "ShowResult").With(b => b.Hotkey = "Enter"));
-        root.Add(over);
-
-        var (result, resultCard) = UiKit.Modal("uiResult", "uiResultCard", 640, 380);
-        resultCard.Add(UiKit.Text("textResultTitle", "아르바이트 결과", 0, 28, 640, 48, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
-        resultCard.Add(UiKit.Picture("iconResultGold", "UI_Icon/Gold", 280, 86, 80, 80));
-        resultCard.Add(UiKit.Text("textResult", "", 40, 172, 560, 90, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
-        resultCard.Add(UiKit.Button("btnReplay", "한 번 더 하기", 70, 284, 240, 64, "Replay").With(b => b.Hotkey = "Enter"));
-        resultCard.Add(UiKit.Button("btnBackToPartTime", "집으로", 330, 284, 240, 64, "BackToHome", ButtonStyle.Secondary).With(b => b.Hotkey = "Escape"));
-        root.Add(result);
-
-        root.Add(UiKit.Message(
+        root.Add(Dialogs.Notice(
+            "uiGameOver",
+            "오늘 가게는 여기까지예요. 수고했어요!",
+            new DialogButton("결과 보기", "ShowResult", "btnShowResult"),
+            heading: "영업 종료!",
+            w: 560,
+            h: 300));
+        root.Add(Dialogs.Confirm(
+            "uiResult",
+            "",
+            yes: new DialogButton("한 번 더 하기", "Replay", "btnReplay"),
+            no: new DialogButton("집으로", "BackToHome", "btnBackToPartTime"),
+            heading: "아르바이트 결과",
+            textName: "textResult"));
+        root.Add(Dialogs.Notice(
             "uiDoNotReplay",
-            "textDoNotReplay",
             "아르바이트를 더 하기에는 너무 늦은 시간입니다.\n오늘은 집에서 쉬고 내일 다시 와 주세요.",
-            "btnCloseNotGetAutoReward",
-            "확인",
-            "CloseNotGetAutoReward").With(v => v.Descendants().OfType<Button>().Single().Hotkey = "Enter"));
-
-        var (exit, exitCard) = UiKit.Modal("uiExitWorkPlay", "uiExitWorkPlayCard");
-        exitCard.Add(UiKit.Text("textExitWorkPlay", "가게 문을 열지 않고\n집으로 돌아갈까요?", 40, 36, 560, 200, UiKit.TextSize.Body, TextAlign.Center));
-        exitCard.Add(UiKit.Button("btnBackToHome", "집에 가기", 80, 264, 220, 64, "BackToHome", ButtonStyle.Secondary));
-        exitCard.Add(UiKit.Button("btnCloseExitWorkPlay", "계속하기", 340, 264, 220, 64, "CloseExitWorkPlay").With(b => b.Hotkey = "Escape"));
-        root.Add(exit);
+            new DialogButton("확인", "CloseNotGetAutoReward", "btnCloseNotGetAutoReward"),
+            textName: "textDoNotReplay"));
+        root.Add(Dialogs.Confirm(
+            "uiExitWorkPlay",
+            "가게 문을 열지 않고\n집으로 돌아갈까요?",
+            yes: new DialogButton("집에 가기", "BackToHome", "btnBackToHome"),
+            no: new DialogButton("계속하기", "CloseExitWorkPlay", "btnCloseExitWorkPlay"),
+            textName: "textExitWorkPlay"));
     }
 }
