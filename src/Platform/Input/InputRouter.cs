@@ -105,7 +105,8 @@ public sealed class InputRouter
 
     /// <summary>
     /// Presses the button this key reaches by the keyboard's conventions (<see cref="KeyConventions"/>); Escape with
-    /// no button to reach goes to the screen's back target. True when something was pressed or switched.
+    /// no button to reach goes to the screen's back target. True when the key reached something: a button pressed,
+    /// a default button held back while its panel settles, or the switch to the back target.
     /// </summary>
     public bool Key(string key)
     {
@@ -121,7 +122,12 @@ public sealed class InputRouter
             return true;
         }
 
-        if (!refused && key == "Escape" && screen.BackTarget is { } back && KeyConventions.AtTopLevel(Root))
+        if (refused)
+        {
+            return true;
+        }
+
+        if (key == "Escape" && screen.BackTarget is { } back && KeyConventions.AtTopLevel(Root))
         {
             app.Navigator.SwitchTo(back);
             return true;

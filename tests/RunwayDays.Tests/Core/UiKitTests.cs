@@ -94,7 +94,7 @@ public class UiKitTests
                 s.Root.Add(UiKit.Modal("uiChoose", "uiChooseCard").Veil);
             }),
             new Simple("Home", s => s.Root.Add(new Label("textHome"))));
-        Assert.Equal("ok", d.Execute("key Escape"));
+        Assert.StartsWith("error", d.Execute("key Escape"));
         Assert.Equal("Kit", d.Execute("screen"));
 
         d.App.Root!.FindAll("uiChoose").Single().Hide();

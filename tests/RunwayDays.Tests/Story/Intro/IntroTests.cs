@@ -104,8 +104,12 @@ public class IntroTests
             }
 
             // Right after a line the advance button is away, so a second key press reads nothing further.
+            // (After the last line the exercise's panel takes the key, held back while it settles.)
             Assert.False(Shown(h, "btnScriptControl"));
-            Assert.StartsWith("error: no visible, uncovered button", h.Do("key Space"));
+            if (i < lines.Count - 1)
+            {
+                Assert.StartsWith("error: no visible, uncovered button", h.Do("key Space"));
+            }
             h.Ok("wait 0.45");
             Assert.Equal(line.Str("script").Replace("\n", "\\n", StringComparison.Ordinal), h.Text("textScript"));
             h.Ok("wait 0.1");
