@@ -283,7 +283,8 @@ public class WorkPlayTests
         using var h = Open("WorkPlay", firstOrder: 1);
 
         // The start card answers Enter once the screen has been in sight a moment.
-        Assert.StartsWith("error:", h.Do("key Enter"), StringComparison.Ordinal);
+        h.Ok("key Enter");
+        Assert.Equal("true", h.Do("visible btnStartPlay"));
         h.Ok("wait 0.5", "key Enter");
         Assert.Equal("true", h.Do("visible uiCook"));
         h.Ok("rig 0", "wait 1.5");
