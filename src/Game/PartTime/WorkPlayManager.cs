@@ -46,6 +46,7 @@ public sealed class WorkPlayManager : GameController
     private Label textSuccessOrder = null!;
     private Label textTimer = null!;
     private Label textPartTimeLevel = null!;
+    private Label textShiftPrice = null!;
     private Image[] npcList = null!;
 
     /// <summary>Per floor of the cone, one element per flavour number (element 0 is the empty floor and never shows).</summary>
@@ -195,6 +196,7 @@ public sealed class WorkPlayManager : GameController
 
         iceCreamPrice = PartTimeLevel.Price(myRewardLevel, happyDay == PartTimeLevel.FortuneDay);
         textIceCreamPrice.Text = "+ " + Decimal(iceCreamPrice);
+        textShiftPrice.Text = "아이스크림 한 개에 " + Decimal(iceCreamPrice) + "골드" + (happyDay == PartTimeLevel.FortuneDay ? " (오늘의 운세로 2배!)" : "");
     }
 
     /// <summary>The flavour on floor 1 … 6 of the cone.</summary>

@@ -25,7 +25,7 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
     {
         var root = screen.Root;
         root.Add(UiKit.Background("bgLobby", "Bg/Job_Day"));
-        root.Add(new Element("bgLobbyVeil") { Fill = Palette.Cream.WithAlpha(150) }.At(0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight));
+        root.Add(new Element("bgLobbyVeil") { Fill = Palette.Cream.WithAlpha(200) }.At(0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight));
 
         TopBar.AddTo(root);
         root.Add(UiKit.Button("btnGoHome", "집으로", UiKit.Margin, 64, 160, 52, "SceneManager.GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label).AsBack());
@@ -104,12 +104,21 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
         var open = UiKit.Group("imageAutoPlayTitle", 28, 116, CardW - 56, 266);
         open.Add(UiKit.Text(
             "textAutoPlayTitle",
-            "가게에 가지 않아도 시간을 정하면\n알아서 골드를 벌어 와요.\n\n2 · 4 · 6 · 8시간 중에서 고르고,\n시간이 길수록 많이 벌어요.",
+            "가게에 가지 않아도 시간을 정하면\n알아서 골드를 벌어 와요. 시간이 길수록 많이 벌어요.",
             0,
             0,
             CardW - 56,
-            266,
+            80,
             TextStyle.Label.Regular().Top()));
+        for (var i = 0; i < 4; i++)
+        {
+            var hours = 2 * (i + 1);
+            var row = UiKit.Surface("imageAutoRange" + Decimal(i), (i % 2) * 248, 100 + ((i / 2) * 84), 236, 72, Tone.Butter.Faded(200), radius: 18);
+            row.Add(UiKit.Text("textAutoRangeHours" + Decimal(i), Decimal(hours) + "시간", 14, 0, 80, 72, TextStyle.Label));
+            row.Add(UiKit.Text("textAutoRange" + Decimal(i), Decimal(200 * hours) + "~" + Decimal(400 * hours) + "골드", 86, 0, 140, 72, TextStyle.Label.Accent().Right().OneLine()));
+            open.Add(row);
+        }
+
         card.Add(open);
 
         var locked = new Element("imageAutoPlayLocked") { Fill = Palette.Grey.WithAlpha(90), CornerRadius = 20 }.At(28, 116, CardW - 56, 266);
@@ -144,8 +153,12 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
         card.Add(UiKit.Text("textRandomRewardCaption", "받을 수 있는 골드", 0, 226, 760, 30, TextStyle.Label.Regular().Centred()));
         card.Add(UiKit.Picture("iconRandomReward", "UI_Icon/Gold", 230, 262, 52, 52));
         card.Add(UiKit.Text("textRandomReward", "400~800골드", 290, 258, 300, 60, TextStyle.Title.Left().OneLine()));
-        card.Add(UiKit.Button("btnGetReward", "일하러 가기", 120, 362, 250, 68, "GetReward").AsDefault());
-        card.Add(UiKit.Button("btnCloseAutoPlay", "닫기", 390, 362, 250, 68, "CloseAutoPlay", ButtonStyle.Secondary).AsCancel());
+        card.Add(UiKit.Text("textAutoPlayHint", "밤 12시를 넘기는 시간은 고를 수 없어요.", 0, 322, 760, 28, TextStyle.Small.Muted().Centred()));
+        card.Row(
+            368,
+            40,
+            UiKit.Button("btnCloseAutoPlay", "닫기", "CloseAutoPlay", ButtonStyle.Secondary).Sized(250, 64).AsCancel(),
+            UiKit.Button("btnGetReward", "일하러 가기", "GetReward").Sized(250, 64).AsDefault());
         return veil;
     }
 

@@ -207,11 +207,12 @@ public sealed class WorkPlayScreen : ScreenDefinition
             "textStartGuide",
             "손님의 주문 말풍선을 보고 아래부터 똑같이 쌓아 판매해요.\n숫자 키 1~6으로 쌓고, Backspace로 버리고, Enter나 Space로 팔아요.\n30초 동안 판 만큼 골드를 받아요. (시작하면 2시간이 지나요)",
             24,
-            64,
+            60,
             552,
-            110,
+            84,
             TextStyle.Small.Centred()));
-        var go = new Element("imageStartPlay") { Fill = Palette.Rose, CornerRadius = 30 }.At(180, 184, 240, 60);
+        card.Add(UiKit.Text("textShiftPrice", "", 0, 146, 600, 30, TextStyle.Label.Accent().Centred()));
+        var go = new Element("imageStartPlay") { Fill = Palette.Rose, CornerRadius = 30 }.At(180, 186, 240, 60);
         go.Add(UiKit.Text("textStartPlay", "영업 시작", 0, 0, 240, 60, TextStyle.Body.Bold().OnDark().Centred()));
         card.Add(go);
         return card;
@@ -226,13 +227,20 @@ public sealed class WorkPlayScreen : ScreenDefinition
             heading: "영업 종료!",
             w: 560,
             h: 300));
-        root.Add(Dialogs.Confirm(
+        var result = Dialogs.Confirm(
             "uiResult",
             "",
             yes: new DialogButton("한 번 더 하기", "Replay", "btnReplay"),
             no: new DialogButton("집으로", "BackToHome", "btnBackToPartTime"),
             heading: "아르바이트 결과",
-            textName: "textResult"));
+            h: 400,
+            textName: "textResult");
+        var resultCard = Dialogs.CardOf(result);
+        var text = resultCard.Child("textResult")!;
+        resultCard.Add(UiKit.Picture("iconResultGold", "UI_Icon/Gold", 0, 0, 0, 0).Sized(72, 72).CentredAcross(Dialogs.Width, text.Y));
+        text.Y += 80;
+        text.Height -= 80;
+        root.Add(result);
         root.Add(Dialogs.Notice(
             "uiDoNotReplay",
             "아르바이트를 더 하기에는 너무 늦은 시간입니다.\n오늘은 집에서 쉬고 내일 다시 와 주세요.",
