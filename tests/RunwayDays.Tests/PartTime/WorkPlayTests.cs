@@ -40,8 +40,8 @@ public class WorkPlayTests
         h.Ok("wait 40");
         Assert.Equal(30f, Shift(h).workTime);
 
-        // Leaving before opening keeps the day as it was.
-        h.Ok("tap btnShowExitWorkPlay");
+        // Leaving before opening keeps the day as it was; Escape asks too.
+        h.Ok("key Escape");
         Assert.Equal("true", h.Do("visible uiExitWorkPlay"));
         h.Ok("tap btnCloseExitWorkPlay");
         Assert.Equal("false", h.Do("visible uiExitWorkPlay"));
@@ -79,6 +79,10 @@ public class WorkPlayTests
         Assert.Equal("true", h.Do("visible orderManager"));
         Assert.Equal(ThreeScoops.Concat([0, 0, 0]), OrderSeen(h));
         Assert.Equal(ThreeScoops.Concat([0, 0, 0]), OrderFloors(h));
+
+        // The driver reads the shared order and the shift's state by their names.
+        Assert.Equal(["1", "2", "3", "0", "0", "0"], Enumerable.Range(1, 6).Select(k => h.Field($"WorkPlayManager.orderIceCream{k}")));
+        Assert.Equal(("true", "4", "35", "0"), (h.Field("WorkPlayManager.workStart"), h.Field("WorkPlayManager.npcNum"), h.Field("WorkPlayManager.iceCreamPrice"), h.Field("WorkPlayManager.iceCreamF")));
     }
 
     [Theory]
