@@ -168,7 +168,7 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
             "",
             new DialogButton("확인", "CloseGetReward", "btnCloseGetReward"),
             textName: "textGetReward",
-            icons: ("iconGetReward", "UI_Icon/Gold"));
+            art: Dialogs.Icon("iconGetReward", "UI_Icon/Gold"));
 
     private static Element BuyPanel() =>
         Dialogs.Confirm(
@@ -195,7 +195,7 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
             "",
             new DialogButton("확인", "CloseEventComment", "btnCloseEventComment"),
             textName: "textEventComment",
-            icons: ("imageOpenAutoPlay", "UI_Icon/Menu_Job"));
+            art: Dialogs.Icon("imageOpenAutoPlay", "UI_Icon/Menu_Job"));
         var card = Dialogs.CardOf(dialog);
         var icon = card.Child("imageOpenAutoPlay")!;
         var sparkle = new Effect("effectSuccess", "Effect/Success") { Motion = EffectMotion.Sparkle, Duration = 1.2f }
