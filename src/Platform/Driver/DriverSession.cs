@@ -151,7 +151,6 @@ public sealed class DriverSession : IDisposable
                     throw new DriverException($"no visible, uncovered button on screen '{App.Active?.Name}' carries the key '{Echo.Of(arg)}'");
                 }
 
-                App.EndOfFrame();
                 return "ok";
             case "hold":
                 Need(arg, "hold KEY");
@@ -263,8 +262,9 @@ public sealed class DriverSession : IDisposable
                     throw new DriverException($"'{path}' {why}");
                 }
 
+                Runs(App.Active.OperationOf(b), path);
+
                 App.Press(b);
-                App.EndOfFrame();
                 return "ok";
             case TextInput input:
                 App.Input.Focus(input);
@@ -311,8 +311,8 @@ public sealed class DriverSession : IDisposable
             var why = HitTester.WhyNotPressable(screen.Root, b);
             if (why is null)
             {
+                Runs(carriers[i].Op, b.PathFromRoot());
                 App.Press(b);
-                App.EndOfFrame();
                 return "ok";
             }
 
@@ -323,6 +323,15 @@ public sealed class DriverSession : IDisposable
         var shown = reasons.Take(3).ToList();
         var more = reasons.Count > shown.Count ? $" (and {reasons.Count - shown.Count} more)" : "";
         throw new DriverException($"no button for '{Echo.Of(name)}' can be pressed: {string.Join("; ", shown)}{more}");
+    }
+
+    /// <summary>Refuses to press a button whose controller stopped after a fault: nothing would run.</summary>
+    private static void Runs(Operation? op, string path)
+    {
+        if (op is { Owner.IsAlive: false } dead)
+        {
+            throw new DriverException($"'{path}' runs {dead.QualifiedName}, and {dead.Owner.ClassName} has stopped{(dead.Owner.Faulted ? " after a fault" : "")}");
+        }
     }
 
     /// <summary>`until COMMAND => VALUE [SECONDS]`: steps frames until the query answers the value, within the game time given.</summary>

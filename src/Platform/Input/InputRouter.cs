@@ -131,6 +131,7 @@ public sealed class InputRouter
         if (key == "Escape" && screen.BackTarget is { } back && KeyConventions.AtTopLevel(Root))
         {
             app.Navigator.SwitchTo(back);
+            app.EndOfInputWork();
             return true;
         }
 
