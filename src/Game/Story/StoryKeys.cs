@@ -9,6 +9,9 @@ public static class StoryKeys
     /// <summary>1 once finishing stage 610 has started the ending.</summary>
     public const string EventCheck610 = "saveEventCheck610";
 
+    /// <summary>1 once the ending's dress-up corner was opened: it unlocks the closing scene on the ending home.</summary>
+    public const string EndingCloset = "saveEndingCloset";
+
     /// <summary>1 once chapter n's outfit set was claimed: "saveCheckStoryReward01" … "06".</summary>
     public static string CheckStoryReward(int chapter) => "saveCheckStoryReward" + chapter.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 
