@@ -8,8 +8,18 @@ using RunwayDays.Platform.Save;
 //     runs player actions n = START, …, each writing saveAct1 … saveAct5 = n and saveActF = n + 0.5 in
 //     one action, and reports each action after it returned. Given a stop point, action STOP-ACTION
 //     says "inside" after its STOP-AFTER-WRITE-th write and waits there to be killed.
+//   SaveWriter SAVE open [KEY …]
+//     opens the save as the game does and says how that went (the damage and permission tests run it
+//     as another user): "opened" with the keys' values, "moved-aside NAME", "in-use", or
+//     "refused PROBLEM WHERE"; an opened save then takes one write.
 var path = args[0];
 var output = Console.Out;
+if (args.Length > 1 && args[1] == "open")
+{
+    output.WriteLine(OpenReport(path, args[2..]));
+    return;
+}
+
 using var store = new SaveStore(SqliteSaveBackend.Open(path));
 if (args.Length > 1 && args[1] == "actions")
 {
@@ -55,4 +65,29 @@ for (var n = start; ; n++)
 
     output.WriteLine(n.ToString(CultureInfo.InvariantCulture));
     output.Flush();
+}
+
+static string OpenReport(string path, string[] keys)
+{
+    try
+    {
+        using var backend = SqliteSaveBackend.Open(path);
+        if (backend.MovedAsideTo is { } aside)
+        {
+            return "moved-aside " + Path.GetFileName(aside);
+        }
+
+        using var store = new SaveStore(backend);
+        var values = string.Join(' ', keys.Select(k => store.GetInt(k).ToString(CultureInfo.InvariantCulture)));
+        store.SetInt("saveOpenedBy", Environment.ProcessId);
+        return ("opened " + values).TrimEnd();
+    }
+    catch (SaveInUseException)
+    {
+        return "in-use";
+    }
+    catch (SaveUnavailableException e)
+    {
+        return $"refused {e.Problem} {e.Where}";
+    }
 }

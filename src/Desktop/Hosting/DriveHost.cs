@@ -42,11 +42,12 @@ public static class DriveHost
         {
             session = new DriverSession(() => GameBoot.Launch(boot));
         }
-        catch (SaveInUseException)
+        catch (SaveOpenException e)
         {
-            output.Write("error: " + SaveInUseException.PlayerMessage.Replace("\n", " ", StringComparison.Ordinal) + "\n");
+            output.Write("error: " + e.PlayerMessage.Replace("\n", " ", StringComparison.Ordinal) + "\n");
             output.Flush();
-            return GameLaunch.Exit.SaveInUse;
+            Console.Error.WriteLine(e.Message);
+            return GameLaunch.Exit.Of(e);
         }
 
         DesktopHost? host = null;

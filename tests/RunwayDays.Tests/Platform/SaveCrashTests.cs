@@ -104,14 +104,7 @@ public sealed class SaveCrashTests : IDisposable
 
     private static List<string> RunWriter(string[] args, Func<List<string>, bool> ready, TimeSpan after)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        psi.ArgumentList.Add(WriterPath());
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-
-        using var p = Process.Start(psi)!;
+        using var p = Process.Start(SaveWriterProgram.StartInfo(args))!;
         var lines = new List<string>();
         var reader = Task.Run(() =>
         {
@@ -146,21 +139,5 @@ public sealed class SaveCrashTests : IDisposable
         {
             return [.. lines];
         }
-    }
-
-    private static string WriterPath()
-    {
-        var testDir = AppContext.BaseDirectory;
-        var config = testDir.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal) ? "Release" : "Debug";
-        for (var d = new DirectoryInfo(testDir); d is not null; d = d.Parent)
-        {
-            var candidate = Path.Combine(d.FullName, "tests", "SaveWriter", "bin", config, "net10.0", "SaveWriter.dll");
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        throw new FileNotFoundException("the SaveWriter test program was not built");
     }
 }
