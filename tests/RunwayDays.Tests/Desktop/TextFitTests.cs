@@ -7,7 +7,7 @@ namespace RunwayDays.Tests.Desktop;
 /// <summary>
 /// `check-text` in the window: a tour of every screen built so far, its panels opened and its table-driven
 /// texts filled (every quest card, chapter announcement, prologue line, assignment keyword and verdict,
-/// fortune, tip, achievement), measured after every step with the real font. (The battle loading screen
+/// fortune, tip, achievement, the job's panels), measured after every step with the real font. (The battle loading screen
 /// needs the battle, which is not built yet.)
 /// </summary>
 [Collection(WindowTests.Collection)]
@@ -24,7 +24,7 @@ public sealed class TextFitTests : IDisposable
 
         Assert.True(run.Answers.Length > 0 && run.Answers[^1].StartsWith("check-text:", StringComparison.Ordinal), $"exit {run.ExitCode}: {run.Errors}");
         Assert.True(run.ExitCode == 0, string.Join("\n", run.Answers) + "\n" + run.Errors);
-        foreach (var screen in new[] { "Achievement", "Closet", "HappyDay", "Home", "Intro", "LoadingScene", "Option", "Setting", "Store", "StudyPlay", "StudyPractical", "Title" })
+        foreach (var screen in new[] { "Achievement", "Closet", "HappyDay", "Home", "Intro", "LoadingScene", "Option", "Setting", "Store", "StudyPlay", "StudyPractical", "Title", "WorkPlay", "WorkPlayLobby" })
         {
             Assert.Contains(screen, run.Answers[^1], StringComparison.Ordinal);
         }
@@ -225,6 +225,27 @@ public sealed class TextFitTests : IDisposable
         yield return "op CloseTipAdsFailed";
         yield return "op ShowRewardedAdGetCash";
         yield return "wait 1";
+
+        // The job lobby with its automatic runs and refusals, and an ice-cream shift to its result.
+        yield return "set saveMyGrade 4";
+        yield return "set saveDayHp 10";
+        yield return "goto WorkPlayLobby";
+        yield return "wait 0.5";
+        foreach (var op in new[] { "OpenAutoPlay", "CheckTime01", "CheckTime04", "BuyAutoItem", "CloseNotEnoughCash", "CloseBuyAutoItem", "CloseAutoPlay" })
+        {
+            yield return "op " + op;
+        }
+
+        yield return "set saveDayHp 23";
+        yield return "op GotoWorkPlayLevel";
+        yield return "set saveDayHp 10";
+        yield return "goto WorkPlay";
+        yield return "wait 0.5";
+        foreach (var step in new[] { "op StartPlay", "wait 1", "op IceCream01", "op IceCream02", "op CompletedOrder", "wait 1", "op ShowExitWorkPlay", "op CloseExitWorkPlay", "op ShowResult", "wait 1" })
+        {
+            yield return step;
+        }
+
         yield return "quit";
     }
 
