@@ -26,7 +26,7 @@ public sealed class OpenMenuManager : GameController
             freePlay.Show();
         }
 
-        if (Save.GetInt(SaveKeys.MyGrade) >= 2)
+        if (Save.Grade() >= 2)
         {
             makeUp.Show();
         }

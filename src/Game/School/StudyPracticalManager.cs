@@ -119,8 +119,7 @@ public sealed class StudyPracticalManager : SchoolDayController
         categoryNum = Random.Range(1, Categories + 1);
         keywordDressNum = Random.Range(0, Designs);
 
-        Save.SetInt(SaveKeys.DayHp, Save.GetInt(SaveKeys.DayHp) + 6);
-        RefreshClock();
+        Purse.SpendHours(6);
 
         palette[categoryNum].Show();
         dressGroup[categoryNum].Show();
@@ -231,7 +230,7 @@ public sealed class StudyPracticalManager : SchoolDayController
         ClickSound();
         uiStudyEnd.Hide();
         uiBackToHome.Hide();
-        var grade = Save.GetInt(SaveKeys.MyGrade);
+        var grade = Save.Grade();
         rewardMaterial = (4 * grade) + (Matches ? 20 : 16);
         rewardGold = (330 * grade) + (Matches ? 1400 : 1000);
         textMaterialCount.Text = "옷감\n" + Decimal(rewardMaterial);
