@@ -34,6 +34,7 @@ public class StudyPlayTests
         Assert.Equal(14, h.Get("saveDayHp"));
         Assert.Equal("오후 2:00", h.Text("textTime"));
         Assert.Equal("true", h.Do("visible uiLoseTime"));
+        Assert.Equal("false", h.Do("visible StudyPlayManager.uiGoldInfo"));
         Assert.Equal("false", h.Do("visible btnStudying01"));
 
         h.Ok("wait 1.1");
