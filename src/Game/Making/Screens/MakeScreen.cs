@@ -83,7 +83,8 @@ public sealed class MakeScreen : ScreenDefinition
     private static Element SelectPage()
     {
         var page = UiKit.Group("uiSelectBrand");
-        page.Add(UiKit.Text("textSelectBrand", "어떤 브랜드의 옷을 만들어 볼까요?", UiKit.Margin, Top, 928, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+        var heading = page.Add(new Element("uiSelectBrandHeading") { Fill = Palette.Cream.WithAlpha(235), Outline = Palette.Blush, CornerRadius = 24 }.At(UiKit.Margin + 164, Top - 4, 600, 48));
+        heading.Add(UiKit.Text("textSelectBrand", "어떤 브랜드의 옷을 만들어 볼까요?", 0, 0, 600, 48, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
         const float cardW = 296, cardH = 266, gap = 20, top = Top + 56;
         for (var i = 0; i < Brands; i++)
         {
@@ -228,8 +229,8 @@ public sealed class MakeScreen : ScreenDefinition
     {
         var (veil, card) = UiKit.Modal("uiMakeWindow", "uiMakeWindowCard", 820, 480);
         card.Add(new Element("uiMakeFrame") { Fill = Rgba.White, Outline = Palette.Blush, CornerRadius = 24 }.At(32, 32, 300, 300));
-        card.Add(UiKit.Picture("imageIcon", null, 42, 42, 280, 280));
-        card.Add(UiKit.Picture("imagePoint", null, 256, 256, 72, 72));
+        card.Add(UiKit.Picture("imageIcon", null, 62, 62, 240, 240));
+        card.Add(UiKit.Picture("imagePoint", null, 256, 256, 68, 68));
         card.Add(UiKit.Text("textMakeWindowHint", "만든 옷은 옷장에 바로 들어가요.", 32, 348, 300, 56, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink));
 
         card.Add(UiKit.Text("textDressBrand", "", 364, 28, 424, 30, UiKit.TextSize.Small, TextAlign.Left, Palette.Rose, bold: true));
@@ -256,10 +257,10 @@ public sealed class MakeScreen : ScreenDefinition
     private static Element SuccessPanel()
     {
         var (veil, card) = UiKit.Modal("uiMakeSuccess", "uiMakeSuccessCard", 640, 520);
-        card.Add(new Effect("effectMakeSuccess", "Effect/Success") { Motion = EffectMotion.Sparkle, Duration = 2.4f }.At(150, 40, 340, 340));
+        card.Add(new Effect("effectMakeSuccess", "Effect/Success") { Motion = EffectMotion.Sparkle, Duration = 2.4f }.At(180, 64, 280, 280));
         card.Add(UiKit.Text("textMakeSuccessTitle", "완성!", 0, 18, 640, 56, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
-        card.Add(UiKit.Picture("imageMakeSuccess_Icon", null, 210, 90, 220, 220));
-        card.Add(UiKit.Picture("imageMakeSuccess_Point", null, 392, 250, 64, 64));
+        card.Add(UiKit.Picture("imageMakeSuccess_Icon", null, 236, 120, 168, 168));
+        card.Add(UiKit.Picture("imageMakeSuccess_Point", null, 380, 250, 60, 60));
         card.Add(UiKit.Text("textMakeSuccess_Name", "", 0, 320, 640, 48, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
         card.Add(UiKit.Text("textMakeSuccessHint", "옷장에서 바로 입어 볼 수 있어요!", 0, 368, 640, 34, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink));
         card.Add(UiKit.Button("btnCloseMakeSuccess", "확인", 220, 424, 200, 64, "CloseMakeSuccess").With(b => b.Hotkey = "Enter"));

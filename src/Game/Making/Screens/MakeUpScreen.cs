@@ -39,7 +39,6 @@ public sealed class MakeUpScreen : ScreenDefinition
         root.Add(Intro());
         root.Add(SampleBook());
         root.Add(Mirror());
-        root.Add(new Effect("effect", "Effect/Star") { Motion = EffectMotion.Sparkle, Duration = 1.6f }.At(470, 70, 150, 150));
         root.Add(Preview());
         root.Add(Confirmation());
         root.Add(Doing());
@@ -130,7 +129,10 @@ public sealed class MakeUpScreen : ScreenDefinition
         var figure = WardrobeGroup.Figure(MirrorAvatar, (glassW / 2) - 160, (glassH * 0.4f) - 300 + ((300 - 112) * MirrorZoom), 1);
         figure.Scale = MirrorZoom;
         view.Add(figure);
-        mirror.Add(new Element("imageMirrorShine") { Fill = Rgba.White.WithAlpha(60), CornerRadius = 20 }.At(inset + 24, inset + 20, 60, glassH - 40));
+        mirror.Add(new Element("imageMirrorShine") { Fill = Rgba.White.WithAlpha(40), CornerRadius = 20 }.At(inset + 20, inset + 20, 36, glassH - 40));
+
+        // The finish sparkles on the mirror's corner; it goes with the mirror when the mirror is put away.
+        mirror.Add(new Effect("effect", "Effect/Star") { Motion = EffectMotion.Sparkle, Duration = 1.6f }.At(w - 120, -30, 150, 150));
         return mirror;
     }
 
