@@ -11,6 +11,7 @@ namespace RunwayDays.Desktop.Hosting;
 public sealed class DesktopHost : IDisposable
 {
     private readonly NoticeToast toast = new();
+    private bool handCursor;
 
     private DesktopHost(GameWindow window, FontSet fonts, string contentRoot)
     {
@@ -88,6 +89,7 @@ public sealed class DesktopHost : IDisposable
     private void Prepare()
     {
         Renderer.HangulMode = Input.HangulMode;
+        Renderer.Pointer = Input.Pointer;
         Renderer.Text.BakePending();
     }
 
@@ -99,6 +101,18 @@ public sealed class DesktopHost : IDisposable
         }
 
         toast.Render(app, Renderer, app.Time);
+        ShowHandOverButtons();
+    }
+
+    /// <summary>The pointing hand over what a click would press, the arrow elsewhere.</summary>
+    private void ShowHandOverButtons()
+    {
+        var hand = Renderer.Hovered is not null;
+        if (hand != handCursor && Input.Pointer is not null)
+        {
+            handCursor = hand;
+            Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
     }
 
     private bool RebuildFonts()

@@ -188,17 +188,30 @@ public sealed class SqliteSaveBackend : ISaveBackend
         writeFloat.ExecuteNonQuery();
     }
 
-    public void DeleteAll()
+    /// <summary>Empties both tables; the store runs it inside an action, so it commits as one.</summary>
+    public void DeleteAll() => Exec(connection, "DELETE FROM ints; DELETE FROM floats;");
+
+    public void BeginAction(int depth) =>
+        Exec(connection, depth == 1 ? "BEGIN IMMEDIATE" : "SAVEPOINT action" + depth.ToString(CultureInfo.InvariantCulture));
+
+    public void CommitAction(int depth) =>
+        Exec(connection, depth == 1 ? "COMMIT" : "RELEASE action" + depth.ToString(CultureInfo.InvariantCulture));
+
+    public void RollBackAction(int depth)
     {
-        using var tx = connection.BeginTransaction();
-        using (var cmd = connection.CreateCommand())
+        if (depth == 1)
         {
-            cmd.Transaction = tx;
-            cmd.CommandText = "DELETE FROM ints; DELETE FROM floats;";
-            cmd.ExecuteNonQuery();
+            // A commit that failed for want of space may have ended the transaction already.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            {
+                Exec(connection, "ROLLBACK");
+            }
+
+            return;
         }
 
-        tx.Commit();
+        var name = "action" + depth.ToString(CultureInfo.InvariantCulture);
+        Exec(connection, $"ROLLBACK TO {name}; RELEASE {name}");
     }
 
     public void Flush()

@@ -58,6 +58,79 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Backends))]
+    public void AnActionThatThrowsLeavesMemoryAndDiskAsBefore(string kind)
+    {
+        using (var store = Open(kind))
+        {
+            store.SetInt("saveMyGold", 100);
+            store.SetFloat("saveSleepSecond", 30f);
+            var thrown = Assert.Throws<InvalidOperationException>(() => store.Atomic(() =>
+            {
+                store.SetInt("saveMyGold", 40);
+                store.SetInt("saveDress_1001", 1);
+                store.SetFloat("saveSleepSecond", 12f);
+                store.Atomic(() => store.SetInt("saveMyCash", 9));
+                throw new InvalidOperationException("the action failed half-way");
+            }));
+            Assert.Equal("the action failed half-way", thrown.Message);
+            Assert.False(store.InAction);
+            Assert.Equal(100, store.GetInt("saveMyGold"));
+            Assert.Equal(30f, store.GetFloat("saveSleepSecond"));
+            Assert.False(store.Ints.ContainsKey("saveDress_1001"));
+            Assert.False(store.Ints.ContainsKey("saveMyCash"));
+
+            // A failed inner action is undone alone when the outer one goes on.
+            store.Atomic(() =>
+            {
+                store.SetInt("saveMyGold", 70);
+                Assert.Throws<InvalidOperationException>(() => store.Atomic(() =>
+                {
+                    store.SetInt("saveMyGold", 1);
+                    store.SetInt("saveMyCash", 2);
+                    throw new InvalidOperationException();
+                }));
+                Assert.Equal(70, store.GetInt("saveMyGold"));
+                store.SetInt("saveMyMaterial01", 20);
+            });
+
+            Assert.Throws<InvalidOperationException>(() => store.Atomic(() =>
+            {
+                store.DeleteAll();
+                store.SetInt("saveIntro", 1);
+                throw new InvalidOperationException();
+            }));
+            Assert.Equal(70, store.GetInt("saveMyGold"));
+            Assert.Equal(0, store.GetInt("saveIntro"));
+            if (kind == "memory")
+            {
+                return;
+            }
+        }
+
+        using var again = Open(kind);
+        Assert.Equal(70, again.GetInt("saveMyGold"));
+        Assert.Equal(20, again.GetInt("saveMyMaterial01"));
+        Assert.Equal(30f, again.GetFloat("saveSleepSecond"));
+        Assert.Equal(["saveMyGold", "saveMyMaterial01"], again.Ints.Keys.Order());
+    }
+
+    [Fact]
+    public void AnActionGoesOutInOneCommitAndInnerActionsJoinIt()
+    {
+        var backend = new MemorySaveBackend();
+        using var store = new SaveStore(backend);
+        store.Atomic(() =>
+        {
+            store.SetInt("saveMyGold", 5);
+            store.Atomic(() => store.SetInt("saveMyCash", 1));
+            Assert.True(store.InAction);
+        });
+        Assert.Equal(1, backend.Commits);
+        Assert.Equal(1, store.GetInt("saveMyCash"));
+    }
+
+    [Theory]
     [InlineData("this is not a save at all, just some text that a player dropped here")]
     [InlineData("SQLite format 3\0 but truncated")]
     public void UnreadableFileIsMovedAsideKeptAndANewSaveStarts(string content)

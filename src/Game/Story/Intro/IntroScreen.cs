@@ -202,14 +202,11 @@ public sealed class IntroScreen : ScreenDefinition
         return panel;
     }
 
-    private static Element Confirm(IntroExercise exercise, string question)
-    {
-        var (veil, card) = UiKit.Modal("uiConfirm" + exercise.Tag, "uiConfirm" + exercise.Tag + "Card");
-        card.Add(UiKit.Text("textConfirm" + exercise.Tag, question, 40, 48, 560, 170, UiKit.TextSize.Body, TextAlign.Center));
-        card.Add(UiKit.Button("btnConfirm" + exercise.Tag + "No", "조금 더 고를래요", 48, 252, 256, 68, "Confirm" + exercise.Tag + "No", ButtonStyle.Secondary)
-            .With(b => b.Hotkey = "Escape"));
-        card.Add(UiKit.Button("btnConfirm" + exercise.Tag + "Yes", "결정할래요", 336, 252, 256, 68, "Confirm" + exercise.Tag + "Yes")
-            .With(b => b.Hotkey = "Enter"));
-        return veil;
-    }
+    private static Element Confirm(IntroExercise exercise, string question) =>
+        Dialogs.Confirm(
+            "uiConfirm" + exercise.Tag,
+            question,
+            new DialogButton("결정할래요", "Confirm" + exercise.Tag + "Yes", "btnConfirm" + exercise.Tag + "Yes"),
+            new DialogButton("조금 더 고를래요", "Confirm" + exercise.Tag + "No", "btnConfirm" + exercise.Tag + "No"),
+            textName: "textConfirm" + exercise.Tag);
 }

@@ -104,8 +104,13 @@ public class IntroTests
             }
 
             // Right after a line the advance button is away, so a second key press reads nothing further.
+            // (After the last line the exercise's panel takes the key, held back while it settles.)
             Assert.False(Shown(h, "btnScriptControl"));
-            h.Ok("key Space", "wait 0.45");
+            if (i < lines.Count - 1)
+            {
+                Assert.StartsWith("error: no visible, uncovered button", h.Do("key Space"));
+            }
+            h.Ok("wait 0.45");
             Assert.Equal(line.Str("script").Replace("\n", "\\n", StringComparison.Ordinal), h.Text("textScript"));
             h.Ok("wait 0.1");
             var last = i == lines.Count - 1;
