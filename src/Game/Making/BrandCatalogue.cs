@@ -209,13 +209,7 @@ public abstract class BrandCatalogue : GameController
     public IEnumerable<int> ShownRows() =>
         Enumerable.Range(0, myBrandList.Length).Where(i => myBrandList[i].Shown);
 
-    private void HideAll()
-    {
-        foreach (var button in myBrandList)
-        {
-            button.Hide();
-        }
-    }
+    private void HideAll() => brandGroup.HideAll();
 
     private void ShowMark(int? index)
     {

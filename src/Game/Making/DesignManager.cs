@@ -145,8 +145,7 @@ public sealed class DesignManager : GameController
     /// <summary>Shows the lock message afresh, naming <see cref="lockNum"/>.</summary>
     public void SettingForLockCategoryMasseage()
     {
-        uiNotOpenCategory.Hide();
-        uiNotOpenCategory.Show();
+        uiNotOpenCategory.Replay();
         textNotOpenCategory.Text = LockMessage(lockNum);
     }
 

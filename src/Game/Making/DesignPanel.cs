@@ -1,5 +1,6 @@
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Items;
+using RunwayDays.Game.Core.Ui;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Ui;
 
@@ -30,6 +31,10 @@ public abstract class DesignPanel : GameController
     [NotFromLayout]
     private Button[] myDesignList = [];
 
+    /// <summary>The panel's three sort buttons (all, group 1, group 2), painted to show the sort chosen.</summary>
+    [NotFromLayout]
+    private Button?[] sortTabs = [];
+
     /// <summary>The sort shown last: 0 all designs, 1 or 2 a group.</summary>
     private int sort;
 
@@ -43,6 +48,8 @@ public abstract class DesignPanel : GameController
     public string Word => DressIds.Name(Category);
 
     public string GroupName => "Grid_" + Word;
+
+    private string[] SortOps => [Word + "_SortAll", Word + "_Sort01", Word + "_Sort02"];
 
     public int Sort => sort;
 
@@ -58,6 +65,8 @@ public abstract class DesignPanel : GameController
         designGroup = Scope.FindAll(GroupName).OfType<ScrollGrid>().FirstOrDefault()
             ?? throw new InvalidOperationException($"{ClassName}: no grid '{GroupName}' under '{Scope.Name}'");
         myDesignList = [.. designGroup.Children.OfType<Button>()];
+        var buttons = Scope.Descendants().OfType<Button>().ToList();
+        sortTabs = [.. SortOps.Select(op => buttons.Find(b => b.Operation == op))];
         HideAll();
     }
 
@@ -66,9 +75,10 @@ public abstract class DesignPanel : GameController
     protected override void PublishOperations(OperationTable ops)
     {
         ops.Add(Word + "Data", Data);
-        ops.Add(Word + "_SortAll", SortAll);
-        ops.Add(Word + "_Sort01", () => SortGroup(1));
-        ops.Add(Word + "_Sort02", () => SortGroup(2));
+        var sorts = SortOps;
+        ops.Add(sorts[0], SortAll);
+        ops.Add(sorts[1], () => SortGroup(1));
+        ops.Add(sorts[2], () => SortGroup(2));
         ops.Family("Show" + Word + "_", 1, Slots, ShowDesign);
     }
 
@@ -140,6 +150,14 @@ public abstract class DesignPanel : GameController
     private void Filter(int group)
     {
         sort = group;
+        for (var k = 0; k < sortTabs.Length; k++)
+        {
+            if (sortTabs[k] is { } tab)
+            {
+                Tabs.Select(tab, k == group);
+            }
+        }
+
         HideAll();
         foreach (var d in Rows)
         {
@@ -165,11 +183,5 @@ public abstract class DesignPanel : GameController
         return b >= 0 && b < myDesignList.Length && b < imageDesignPoint.Length ? b : null;
     }
 
-    private void HideAll()
-    {
-        foreach (var button in myDesignList)
-        {
-            button.Hide();
-        }
-    }
+    private void HideAll() => designGroup.HideAll();
 }

@@ -248,8 +248,7 @@ public sealed class MakeManager : GameController
         yield return Seconds(MakingSeconds);
         VictorySound();
         uiMakingDress.Hide();
-        uiMakeSuccess.Hide();
-        uiMakeSuccess.Show();
+        uiMakeSuccess.Replay();
     }
 
     private void Refuse(string message)

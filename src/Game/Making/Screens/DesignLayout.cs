@@ -52,8 +52,8 @@ internal static class DesignLayout
             page.Add(Panel(p, areaW, areaH));
         }
 
-        page.Add(UiKit.Message("uiNotOpenCategory", "textNotOpenCategory", "", "btnCloseNotOpenCategory", "확인", "CloseNotOpenCategory")
-            .With(v => MakeScreen.Hotkey(v, "btnCloseNotOpenCategory", "Enter")));
+        page.Add(Dialogs.Notice("uiNotOpenCategory", "", new DialogButton("확인", "CloseNotOpenCategory", "btnCloseNotOpenCategory"),
+            textName: "textNotOpenCategory", art: Dialogs.Icon("iconNotOpenCategory", Marks.LockPicture, 64)));
         return page;
     }
 
@@ -101,7 +101,7 @@ internal static class DesignLayout
             CornerRadius = 20,
         }.At(x, y, w, h);
         tile.Add(UiKit.Picture("iconDesignLocked" + word, "UI_Icon/Cat_" + word, (w - 52) / 2, 8, 52, 52).With(p => p.Tint = new Rgba(255, 255, 255, 110)));
-        tile.Add(UiKit.Picture("iconDesignPadlock" + word, "UI_Icon/Lock", w - 38, 4, 32, 32));
+        tile.Add(Marks.Lock("iconDesignPadlock" + word, 0, 0, 32).Corner(w));
         tile.Add(UiKit.Text("textDesignLocked" + word, Decimal(lockIndex + 2) + "학년", 0, 62, w, 32, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
         return tile;
     }
@@ -119,7 +119,7 @@ internal static class DesignLayout
         for (var k = 0; k < sorts.Length; k++)
         {
             var x = w - 20 - ((sorts.Length - k) * sortW) - ((sorts.Length - 1 - k) * sortGap);
-            card.Add(UiKit.Button(Index("sortBtn", (3 * panel) + k), sorts[k][0], x, 12, sortW, 52, sorts[k][1], ButtonStyle.Secondary, UiKit.TextSize.Label));
+            card.Add(Tabs.Tab(Index("sortBtn", (3 * panel) + k), sorts[k][0], sorts[k][1], sortW, 52, selected: k == 0).At(x, 12, sortW, 52));
         }
 
         const float cell = 160, gap = 16;

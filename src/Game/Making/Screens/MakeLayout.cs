@@ -40,22 +40,6 @@ internal static class MakeLayout
     public static Element Surface(string name, float x, float y, float w, float h, Rgba fill) =>
         UiKit.Card(name, x, y, w, h, fill);
 
-    /// <summary>A chip of a filter bar: the lit mark under its icon and caption (the mark is the chip's first child).</summary>
-    public static Button Chip(string name, string op, string markName, string icon, string caption, float x, float y, float w, float h, Rgba hue, Rgba wash)
-    {
-        var chip = new Button(name, op)
-        {
-            Style = ButtonStyle.Plain,
-            Fill = Rgba.White.WithAlpha(235),
-            Outline = hue.WithAlpha(150),
-            CornerRadius = 18,
-        }.At(x, y, w, h);
-        chip.Add(new Image(markName) { Fill = wash, Outline = hue, CornerRadius = 18 }.At(0, 0, w, h));
-        chip.Add(UiKit.Picture(name + "Icon", icon, 8, (h - 44) / 2, 44, 44));
-        chip.Add(UiKit.Text(name + "Caption", caption, 54, 0, w - 58, h, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
-        return chip;
-    }
-
     /// <summary>A currency line of the make window: icon, word and the held-against-needed label.</summary>
     public static Element MaterialLine(string name, string icon, string word, string labelName, float y, Rgba fill, Rgba wordColor)
     {

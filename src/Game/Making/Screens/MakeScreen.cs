@@ -36,8 +36,7 @@ public sealed class MakeScreen : ScreenDefinition
 
         root.Add(DesignLayout.Page());
         root.Add(MakeWindow());
-        root.Add(UiKit.Message("uiDoNotMake", "textDoNotMake", "", "btnCloseDoNotMake", "확인", "CloseDoNotMake")
-            .With(v => Hotkey(v, "btnCloseDoNotMake", "Enter")));
+        root.Add(Dialogs.Notice("uiDoNotMake", "", new DialogButton("확인", "CloseDoNotMake", "btnCloseDoNotMake"), textName: "textDoNotMake"));
         root.Add(MakingPanel());
         root.Add(SuccessPanel());
 
@@ -54,29 +53,21 @@ public sealed class MakeScreen : ScreenDefinition
         screen.Controller<MakeCountManager>();
         screen.Controller<DesignManager>(DesignLayout.PageName);
         DesignLayout.PlacePanels(screen);
+        screen.BackTo(ScreenNames.Home);
     }
 
     private const string WorkshopName = "uiWorkshop";
 
     private static string WrapperName(int brand) => "uiBrand0" + Decimal(brand);
 
-    internal static void Hotkey(Element veil, string button, string key)
-    {
-        if (veil.FindAll(button).FirstOrDefault() is Button b)
-        {
-            b.Hotkey = key;
-        }
-    }
-
     private static void AddTopBar(Element root)
     {
-        root.Add(Displays.GoldInfo());
+        TopBar.AddTo(root, clock: false);
         var back = root.Add(UiKit.Group("btnBack", UiKit.Margin, 12, 160, 56));
-        back.Add(UiKit.Button("btnGoHome", "홈으로", 0, 0, 160, 56, "GoHome", ButtonStyle.Primary, UiKit.TextSize.Label));
+        back.Add(UiKit.Button("btnGoHome", "홈으로", 0, 0, 160, 56, "GoHome", ButtonStyle.Primary, UiKit.TextSize.Label).AsBack());
         var toSelect = root.Add(UiKit.Group("uiBackToSelect", UiKit.Margin, 12, 160, 56));
-        toSelect.Add(UiKit.Button("btnBackToSelect", "브랜드 선택", 0, 0, 160, 56, "BackToSelect", ButtonStyle.Primary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
-        root.Add(UiKit.Text("textMakeTitle", "의상 제작실", 200, 12, 300, 56, UiKit.TextSize.Heading, TextAlign.Left, Palette.Ink, bold: true));
+        toSelect.Add(UiKit.Button("btnBackToSelect", "브랜드 선택", 0, 0, 160, 56, "BackToSelect", ButtonStyle.Primary, UiKit.TextSize.Label).AsBack());
+        root.Add(UiKit.Text("textMakeTitle", "의상 제작실", 200, 12, 300, 56, TextStyle.Heading.Ink().Left()));
     }
 
     /// <summary>The first page: six brand cards in two rows and the design book beside them.</summary>
@@ -117,16 +108,16 @@ public sealed class MakeScreen : ScreenDefinition
         count.Add(UiKit.Text("textMakeCountWord" + Decimal(brand), "제작", 16, 0, 60, 48, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink, bold: true));
         count.Add(UiKit.Text(Index("textMakeCount", i), "0 / 0", 64, 0, 120, 48, UiKit.TextSize.Label, TextAlign.Right, hue.Darker(0.15f), bold: true));
 
-        var done = card.Add(new Element(Index("iconBrandComplete", i)) { Fill = Palette.Butter, Outline = Palette.Butter.Darker(0.2f), CornerRadius = 18 }.At(w - 104, 14, 90, 36).Hidden());
-        done.Add(UiKit.Picture("iconBrandCompleteStar" + Decimal(brand), "UI_Icon/Cleared", 6, 4, 28, 28));
+        var done = card.Add(UiKit.Surface(Index("iconBrandComplete", i), w - 104, 14, 90, 36, Tone.Butter, radius: 18).Hidden());
+        done.Add(Marks.Star("iconBrandCompleteStar" + Decimal(brand), 6, 4, 28));
         done.Add(UiKit.Text("textBrandComplete" + Decimal(brand), "완성", 34, 0, 50, 36, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
 
         var locked = card.Add(UiKit.Group(Index("categoryLocked", i), 0, 110, w, 150));
-        locked.Add(UiKit.Picture("iconBrandLock" + Decimal(brand), "UI_Icon/Lock", (w - 52) / 2, 4, 52, 52));
+        locked.Add(Marks.Lock("iconBrandLock" + Decimal(brand), (w - 52) / 2, 4, 52));
         locked.Add(UiKit.Text("textBrandLock" + Decimal(brand), "Lv." + Decimal(brand) + "부터 만들 수 있어요", 0, 62, w, 34, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
         locked.Add(UiKit.Text("textBrandLockHint" + Decimal(brand), "스토리를 진행하면 열려요", 0, 96, w, 28, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink));
 
-        card.Add(UiKit.Picture(Index("categoryNew", i), "UI_Icon/New", 14, 14, 44, 44));
+        card.Add(Marks.New(Index("categoryNew", i), 14, 14, 44));
         return card;
     }
 
@@ -168,26 +159,23 @@ public sealed class MakeScreen : ScreenDefinition
         bar.Add(UiKit.Picture("iconCatalogueBrand", BrandIcon(brand), 18, 14, 64, 64));
         bar.Add(UiKit.Text("textCatalogueBrand", MakingText.BrandName(brand), 90, 14, 186, 38, UiKit.TextSize.Label, TextAlign.Left, hue.Darker(0.15f), bold: true));
         bar.Add(UiKit.Text("textCatalogueTagline", Tagline(brand), 90, 48, 186, 28, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink));
-        const float chipW = 122, chipH = 76, chipGap = 10;
+        const float chipW = 122, chipGap = 10;
         var filters = new List<(string Op, int Mark, string Icon, string Caption)> { ("Brand0" + Decimal(brand) + "Data", BrandCatalogue.iconCategory_All, "Cat_All", "전체") };
         foreach (var category in DressIds.Scored.OrderBy(c => BrandCatalogue.MarkOf(c)))
         {
             filters.Add(("Show" + DressIds.Name(category), BrandCatalogue.MarkOf(category), "Cat_" + DressIds.Name(category), MakingText.CategoryName(category)));
         }
 
-        for (var k = 0; k < filters.Count; k++)
-        {
-            var f = filters[k];
-            bar.Add(Chip("btnFilter" + f.Icon, f.Op, Index("iconCategoryMark", f.Mark), "UI_Icon/" + f.Icon, f.Caption,
-                16 + (k % 2 * (chipW + chipGap)), 96 + (k / 2 * (chipH + 8)), chipW, chipH, hue, wash));
-        }
+        var chips = filters.Select(f => (Element)Tabs.Chip("btnFilter" + f.Icon, f.Caption, f.Op, hue, chipW, "UI_Icon/" + f.Icon, wash,
+            new ChipNames(Selected: Index("iconCategoryMark", f.Mark)))).ToArray();
+        bar.Grid(16, 100, 2, chipW, Tabs.ChipHeight, chipGap, 16, chips);
 
         const float panelX = UiKit.Margin + 288 + 16;
         var panelW = UiKit.CanvasWidth - UiKit.Margin - panelX;
         var panel = wrapper.Add(Surface(Index("brand", i), panelX, Top, panelW, Bottom - Top, Palette.Cream.WithAlpha(248)));
         panel.Add(UiKit.Text("textCatalogueHint", "만들고 싶은 옷을 눌러 보세요", 24, 10, 520, 44, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
         var legend = panel.Add(UiKit.Group("uiCatalogueLegend", panelW - 360, 14, 340, 36));
-        legend.Add(UiKit.Picture("iconLegendMake", "UI_Icon/Check", 0, 2, 32, 32));
+        legend.Add(Marks.CanMake("iconLegendMake", 0, 2, 32));
         legend.Add(UiKit.Text("textLegendMake", "지금 만들 수 있어요", 36, 0, 180, 36, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink));
         legend.Add(UiKit.Picture("iconLegendPoint", "UI_Icon/Point5", 200, 2, 32, 32));
         legend.Add(UiKit.Text("textLegendPoint", "별점", 236, 0, 100, 36, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink));
@@ -218,7 +206,7 @@ public sealed class MakeScreen : ScreenDefinition
             CornerRadius = 20,
         }.At(0, 0, CellSize, CellSize);
         cell.Add(new Image(Index("iconPoint", row)).At(4, 72, 36, 36));
-        cell.Add(UiKit.Picture(Index("iconMake", row), "UI_Icon/Check", 76, 4, 32, 32));
+        cell.Add(Marks.CanMake(Index("iconMake", row), 0, 0).Corner(CellSize));
         var owned = cell.Add(new Element(Index("iconOwned", row)) { Fill = Palette.Ink.WithAlpha(200), CornerRadius = 12 }.At(56, 82, 50, 24).Hidden());
         owned.Add(UiKit.Text("textOwned" + n, "보유", 0, 0, 50, 24, UiKit.TextSize.Small, TextAlign.Center, Palette.NearWhite, bold: true));
         return cell;
@@ -241,8 +229,8 @@ public sealed class MakeScreen : ScreenDefinition
         make.Add(MaterialLine("uiMaterialCloth", "Cloth", "옷감", "textMaterial01_Count", 0, Rgba.White, Palette.Ink));
         make.Add(MaterialLine("uiMaterialGold", "Gold", "골드", "textMaterialCost", 66, Palette.Ink, Palette.NearWhite));
         make.Add(MaterialLine("imageMaterial02", "Ribbon", "리본", "textMaterial02_Count", 132, Rgba.White, Palette.Ink));
-        make.Add(UiKit.Button("btnBackToList", "돌아가기", 0, 224, 200, 64, "BackToList", ButtonStyle.Secondary).With(b => b.Hotkey = "Escape"));
-        make.Add(UiKit.Button("btnMakeDress", "만들기", 220, 224, 200, 64, "MakeDress").With(b => b.Hotkey = "Enter"));
+        make.Add(UiKit.Button("btnBackToList", "돌아가기", 0, 224, 200, 64, "BackToList", ButtonStyle.Secondary).AsCancel());
+        make.Add(UiKit.Button("btnMakeDress", "만들기", 220, 224, 200, 64, "MakeDress").AsDefault());
         return veil;
     }
 
@@ -263,7 +251,7 @@ public sealed class MakeScreen : ScreenDefinition
         card.Add(UiKit.Picture("imageMakeSuccess_Point", null, 380, 250, 60, 60));
         card.Add(UiKit.Text("textMakeSuccess_Name", "", 0, 320, 640, 48, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
         card.Add(UiKit.Text("textMakeSuccessHint", "옷장에서 바로 입어 볼 수 있어요!", 0, 368, 640, 34, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink));
-        card.Add(UiKit.Button("btnCloseMakeSuccess", "확인", 220, 424, 200, 64, "CloseMakeSuccess").With(b => b.Hotkey = "Enter"));
+        card.Add(UiKit.Button("btnCloseMakeSuccess", "확인", 220, 424, 200, 64, "CloseMakeSuccess").AsDefault().AsCancel());
         return veil;
     }
 }

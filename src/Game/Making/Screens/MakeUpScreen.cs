@@ -32,9 +32,9 @@ public sealed class MakeUpScreen : ScreenDefinition
         root.Add(UiKit.Background("bgMakeUpPreview", "Bg/MakeUpMirror"));
         root.Add(UiKit.Background("bgMakeUpIng", "Bg/MakeUpIng"));
 
-        root.Add(Displays.GoldInfo());
+        TopBar.AddTo(root, clock: false);
         var back = root.Add(UiKit.Group("btnBackToHome", UiKit.Margin, 12, 160, 56));
-        back.Add(UiKit.Button("btnGoHome", "홈으로", 0, 0, 160, 56, "GoHome", ButtonStyle.Primary, UiKit.TextSize.Label).With(b => b.Hotkey = "Escape"));
+        back.Add(UiKit.Button("btnGoHome", "홈으로", 0, 0, 160, 56, "GoHome", ButtonStyle.Primary, UiKit.TextSize.Label).AsBack());
 
         root.Add(Intro());
         root.Add(SampleBook());
@@ -49,6 +49,7 @@ public sealed class MakeUpScreen : ScreenDefinition
         screen.Controller<SceneManager>();
         screen.Controller<CharacterManager>(MirrorAvatar);
         screen.Controller<MakeUpManager>();
+        screen.BackTo(ScreenNames.Home);
     }
 
     private static Element Intro()
@@ -60,7 +61,7 @@ public sealed class MakeUpScreen : ScreenDefinition
         tag.Add(UiKit.Text("textIntroName", "원장님", 0, 0, 150, 40, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
         card.Add(UiKit.Text("textIntro", "어서 오세요, 메이크업 샵 '글로우'예요!\n샘플북에서 마음에 드는 메이크업을 골라 보세요.\n레벨이 오를수록 새로운 메이크업을 보여 드릴게요.", 188, 72, 740, 110, UiKit.TextSize.Body, TextAlign.Left, Palette.Ink)
             .With(l => l.CenterVertically = false));
-        card.Add(UiKit.Button("btnShowUIFace", "샘플북 보기", 700, 180, 236, 60, "ShowUIFace").With(b => b.Hotkey = "Enter"));
+        card.Add(UiKit.Button("btnShowUIFace", "샘플북 보기", 700, 180, 236, 60, "ShowUIFace").AsDefault());
         return card;
     }
 
@@ -83,7 +84,7 @@ public sealed class MakeUpScreen : ScreenDefinition
             var x = left + (i % columns * (cellW + gapX));
             var y = 86 + (i / columns * (cellH + gapY));
             var slot = book.Add(new Element("uiFaceSlot" + Decimal(i)) { Fill = Palette.Grey.WithAlpha(50), CornerRadius = 20 }.At(x, y, cellW, cellH));
-            slot.Add(UiKit.Picture("iconFaceSlotLock" + Decimal(i), "UI_Icon/Lock", (cellW - 40) / 2, 24, 40, 40).With(p => p.Tint = new Rgba(255, 255, 255, 150)));
+            slot.Add(Marks.Lock("iconFaceSlotLock" + Decimal(i), (cellW - 40) / 2, 24, 40).With(p => p.Tint = new Rgba(255, 255, 255, 150)));
             slot.Add(UiKit.Text(Index("textFaceLock", i), "", 0, 70, cellW, 30, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
             book.Add(FaceButton(i, x, y, cellW, cellH));
         }
@@ -148,21 +149,19 @@ public sealed class MakeUpScreen : ScreenDefinition
         price.Add(UiKit.Text("textShowRoomPrice", "0", 60, 0, 160, 60, UiKit.TextSize.Heading, TextAlign.Right, Palette.Ink, bold: true));
         price.Add(UiKit.Text("textShowRoomPriceUnit", "골드", 228, 0, 60, 60, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
         card.Add(UiKit.Text("textShowMakeUpHint", "받은 메이크업은 옷장의 얼굴 탭에서 바꿀 수 있어요.", 40, 408, 560, 30, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink));
-        card.Add(UiKit.Button("btnCloseShowMakeUp", "샘플북으로", 40, 464, 260, 64, "CloseShowMakeUp", ButtonStyle.Secondary).With(b => b.Hotkey = "Escape"));
-        card.Add(UiKit.Button("btnConfirm", "이 메이크업 받기", 320, 464, 280, 64, "Confirm").With(b => b.Hotkey = "Enter"));
+        card.Add(UiKit.Button("btnCloseShowMakeUp", "샘플북으로", 40, 464, 260, 64, "CloseShowMakeUp", ButtonStyle.Secondary).AsCancel());
+        card.Add(UiKit.Button("btnConfirm", "이 메이크업 받기", 320, 464, 280, 64, "Confirm").AsDefault());
         return card;
     }
 
-    private static Element Confirmation()
-    {
-        var (veil, card) = UiKit.Modal("uiConfirm", "uiConfirmCard");
-        var tag = card.Add(new Element("uiConfirmNameTag") { Fill = Palette.Blush, CornerRadius = 20 }.At(32, 24, 150, 40));
-        tag.Add(UiKit.Text("textConfirmName", "원장님", 0, 0, 150, 40, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
-        card.Add(UiKit.Text("textConfirmComment", "", 40, 76, 560, 170, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink));
-        card.Add(UiKit.Button("btnCancelMakeUp", "다시 볼게요", 80, 264, 220, 64, "CancelMakeUp", ButtonStyle.Secondary).With(b => b.Hotkey = "Escape"));
-        card.Add(UiKit.Button("btnGoToMakeUp", "네, 부탁해요", 340, 264, 220, 64, "MakeUpManager.GoToMakeUp").With(b => b.Hotkey = "Enter"));
-        return veil;
-    }
+    private static Element Confirmation() =>
+        Dialogs.Confirm(
+            "uiConfirm",
+            "",
+            yes: new DialogButton("네, 부탁해요", "MakeUpManager.GoToMakeUp", "btnGoToMakeUp"),
+            no: new DialogButton("다시 볼게요", "CancelMakeUp", "btnCancelMakeUp"),
+            heading: "원장님",
+            textName: "textConfirmComment");
 
     private static Element Doing()
     {
@@ -179,17 +178,16 @@ public sealed class MakeUpScreen : ScreenDefinition
         card.AnimateAppear = true;
         card.Add(UiKit.Text("textMakeUpEndTitle", "완성!", 0, 30, 600, 60, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
         card.Add(UiKit.Text("textMakeUpEnd", "정말 잘 어울려요!\n거울 속 모습을 확인해 보세요.", 0, 100, 600, 100, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink));
-        card.Add(UiKit.Button("btnShowEnd", "계산하기", 180, 228, 240, 68, "ShowEnd").With(b => b.Hotkey = "Enter"));
+        card.Add(UiKit.Button("btnShowEnd", "계산하기", 180, 228, 240, 68, "ShowEnd").AsDefault());
         return card;
     }
 
-    private static Element Closing()
-    {
-        var (veil, card) = UiKit.Modal("uiEnd", "uiEndCard", 640, 380);
-        card.Add(UiKit.Text("textEndTitle", "감사합니다!", 0, 30, 640, 52, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
-        card.Add(UiKit.Text("textEnd", "새 메이크업은 옷장의 얼굴 탭에서\n언제든 바꿔 볼 수 있어요. 또 오세요!", 40, 96, 560, 120, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink));
-        card.Add(UiKit.Button("btnEndHome", "홈으로", 80, 272, 220, 64, "GoHome", ButtonStyle.Secondary));
-        card.Add(UiKit.Button("btnReplay", "샘플북 다시 보기", 320, 272, 240, 64, "Replay").With(b => b.Hotkey = "Enter"));
-        return veil;
-    }
+    private static Element Closing() =>
+        Dialogs.Confirm(
+            "uiEnd",
+            "새 메이크업은 옷장의 얼굴 탭에서\n언제든 바꿔 볼 수 있어요. 또 오세요!",
+            yes: new DialogButton("샘플북 다시 보기", "Replay", "btnReplay"),
+            no: new DialogButton("홈으로", "GoHome", "btnEndHome"),
+            heading: "감사합니다!",
+            textName: "textEnd");
 }
