@@ -20,7 +20,7 @@ internal static class DesignLayout
     public static Element Page()
     {
         var page = UiKit.Group(PageName);
-        var bar = page.Add(Surface("uiDesignBar", UiKit.Margin, Top, UiKit.CanvasWidth - (2 * UiKit.Margin), BarH, Palette.Cream.WithAlpha(248)));
+        var bar = page.Add(Surface("uiDesignBar", UiKit.Margin, Top, UiKit.CanvasWidth - (2 * UiKit.Margin), BarH, Palette.Cream, shadow: false));
         const float tileW = 94, tileH = 100, gap = 7;
         var left = (bar.Width - ((DesignManager.PanelCount * tileW) + ((DesignManager.PanelCount - 1) * gap))) / 2;
         for (var p = 0; p < DesignManager.PanelCount; p++)
@@ -37,7 +37,7 @@ internal static class DesignLayout
 
         var areaW = UiKit.CanvasWidth - (2 * UiKit.Margin);
         var areaH = Bottom - PanelTop;
-        var hint = page.Add(Surface("imageDefault", UiKit.Margin, PanelTop, areaW, areaH, Palette.Cream.WithAlpha(240)));
+        var hint = page.Add(Surface("imageDefault", UiKit.Margin, PanelTop, areaW, areaH, Palette.Cream, shadow: false));
         string[] samples = ["Design_Hair02", "Design_Top03", "Design_Bottom02", "Design_Shoes03", "Design_Hat02"];
         for (var k = 0; k < samples.Length; k++)
         {
@@ -111,7 +111,7 @@ internal static class DesignLayout
     {
         var category = DesignManager.PanelOrder[panel];
         var word = DressIds.Name(category);
-        var card = Surface(PanelName(panel), UiKit.Margin, PanelTop, w, h, Palette.Cream.WithAlpha(248));
+        var card = Surface(PanelName(panel), UiKit.Margin, PanelTop, w, h, Palette.Cream, shadow: false);
         card.Add(UiKit.Picture("iconDesignPanel" + word, "UI_Icon/Cat_" + word, 20, 12, 52, 52));
         card.Add(UiKit.Text("textDesignPanel" + word, MakingText.CategoryName(category) + " 디자인", 80, 12, 360, 52, UiKit.TextSize.Heading, TextAlign.Left, Palette.Ink, bold: true));
         string[][] sorts = [["전체", word + "_SortAll"], ["기본 라인", word + "_Sort01"], ["고급 라인", word + "_Sort02"]];

@@ -36,9 +36,12 @@ internal static class MakeLayout
 
     public static string Index(string name, int i) => name + "[" + Decimal(i) + "]";
 
-    /// <summary>A soft surface of the workshop: a rounded card in a colour with its darker outline.</summary>
-    public static Element Surface(string name, float x, float y, float w, float h, Rgba fill) =>
-        UiKit.Card(name, x, y, w, h, fill);
+    /// <summary>
+    /// A surface of the workshop: a rounded card in a colour with its darker outline. The big panels of a
+    /// page go without the shadow: under software drawing it is a second card's worth of blended pixels.
+    /// </summary>
+    public static Element Surface(string name, float x, float y, float w, float h, Rgba fill, bool shadow = true) =>
+        UiKit.Card(name, x, y, w, h, fill).With(c => c.Shadow = shadow);
 
     /// <summary>A currency line of the make window: icon, word and the held-against-needed label.</summary>
     public static Element MaterialLine(string name, string icon, string word, string labelName, float y, Rgba fill, Rgba wordColor)

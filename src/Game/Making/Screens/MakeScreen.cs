@@ -22,7 +22,6 @@ public sealed class MakeScreen : ScreenDefinition
     {
         var root = screen.Root;
         root.Add(UiKit.Background("bgWorkshop", "Bg/Workshop"));
-        root.Add(new Element("bgVeil") { Fill = Palette.Cream.WithAlpha(120) }.At(0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight));
 
         // The workshop's own pages; the design book beside them names its lock icons the same way the brand cards do.
         var workshop = root.Add(UiKit.Group(WorkshopName));
@@ -155,7 +154,7 @@ public sealed class MakeScreen : ScreenDefinition
         var wash = BrandWash(brand);
         var wrapper = UiKit.Group(WrapperName(brand));
 
-        var bar = wrapper.Add(Surface(Index("brandCategory", i), UiKit.Margin, Top, 288, Bottom - Top, Palette.Cream.WithAlpha(248)));
+        var bar = wrapper.Add(Surface(Index("brandCategory", i), UiKit.Margin, Top, 288, Bottom - Top, Palette.Cream, shadow: false));
         bar.Add(UiKit.Picture("iconCatalogueBrand", BrandIcon(brand), 18, 14, 64, 64));
         bar.Add(UiKit.Text("textCatalogueBrand", MakingText.BrandName(brand), 90, 14, 186, 38, UiKit.TextSize.Label, TextAlign.Left, hue.Darker(0.15f), bold: true));
         bar.Add(UiKit.Text("textCatalogueTagline", Tagline(brand), 90, 48, 186, 28, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink));
@@ -172,7 +171,7 @@ public sealed class MakeScreen : ScreenDefinition
 
         const float panelX = UiKit.Margin + 288 + 16;
         var panelW = UiKit.CanvasWidth - UiKit.Margin - panelX;
-        var panel = wrapper.Add(Surface(Index("brand", i), panelX, Top, panelW, Bottom - Top, Palette.Cream.WithAlpha(248)));
+        var panel = wrapper.Add(Surface(Index("brand", i), panelX, Top, panelW, Bottom - Top, Palette.Cream, shadow: false));
         panel.Add(UiKit.Text("textCatalogueHint", "만들고 싶은 옷을 눌러 보세요", 24, 10, 520, 44, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
         var legend = panel.Add(UiKit.Group("uiCatalogueLegend", panelW - 360, 14, 340, 36));
         legend.Add(Marks.CanMake("iconLegendMake", 0, 2, 32));
@@ -201,7 +200,7 @@ public sealed class MakeScreen : ScreenDefinition
         var cell = new Button("cellMake" + n, "ShowMake_" + n)
         {
             Style = ButtonStyle.Plain,
-            Fill = Rgba.White.WithAlpha(240),
+            Fill = Rgba.White,
             Outline = hue.WithAlpha(170),
             CornerRadius = 20,
         }.At(0, 0, CellSize, CellSize);
