@@ -10,8 +10,9 @@ namespace RunwayDays.Desktop.Hosting;
 
 /// <summary>
 /// The driver: one command a line on standard input, one answer a line on standard output. Headless it
-/// makes no graphics call at all; with --window every stepped frame is drawn in the real window and
-/// `shot` saves the canvas.
+/// makes no graphics call at all; with --window every stepped frame is drawn in the real window,
+/// `shot` saves the canvas, and the window's mouse and keys reach the game before each drawn frame
+/// (stepped, or while the driver waits for its next command).
 /// </summary>
 public static class DriveHost
 {
@@ -22,7 +23,8 @@ public static class DriveHost
     /// run (said on standard error), and once the commands are done (end of input or `quit`) this
     /// runs with the window and gives the exit code: `bench-screen` measures the scene they set up.
     /// </param>
-    public static int Run(LaunchOptions options, Func<DriverSession, DesktopHost, int>? afterCommands)
+    /// <param name="afterEach">Given, runs with the window after every command that answered without an error (`check-text` measures there).</param>
+    public static int Run(LaunchOptions options, Func<DriverSession, DesktopHost, int>? afterCommands, Action<DriverSession, DesktopHost>? afterEach = null)
     {
         var output = afterCommands is null ? Console.Out : TextWriter.Null;
         Task<FontSet.Prepared>? fonts = null;
@@ -59,14 +61,19 @@ public static class DriveHost
                 return GameLaunch.Exit.NoWindow;
             }
 
-            session.Present = host.Frame;
+            // The window's own mouse and keys act too, before each drawn frame, as they do in play.
+            session.Present = app =>
+            {
+                host.Input.Update(app, host.Window);
+                host.Frame(app);
+            };
             session.Shot = host.Shot;
             host.Frame(session.App);
         }
 
         try
         {
-            var done = Serve(session, host, output, stopOnError: afterCommands is not null);
+            var done = Serve(session, host, output, stopOnError: afterCommands is not null, afterEach);
             if (afterCommands is not null)
             {
                 return done ? afterCommands(session, host!) : GameLaunch.Exit.Failed;
@@ -82,7 +89,7 @@ public static class DriveHost
     }
 
     /// <summary>Runs the commands; true when they ran out (end of input or `quit`), false when the window closed or one failed.</summary>
-    private static bool Serve(DriverSession session, DesktopHost? host, TextWriter output, bool stopOnError)
+    private static bool Serve(DriverSession session, DesktopHost? host, TextWriter output, bool stopOnError, Action<DriverSession, DesktopHost>? afterEach)
     {
         var lines = host is null ? null : ReadInBackground();
         while (true)
@@ -97,8 +104,8 @@ public static class DriveHost
                 // While waiting for the next command the window keeps answering its system (redraws, moves).
                 while (!lines.TryTake(out line, 100))
                 {
-                    host!.Frame(session.App);
-                    if (host.Window.CloseRequested)
+                    session.Present!(session.App);
+                    if (host!.Window.CloseRequested)
                     {
                         return false;
                     }
@@ -108,11 +115,6 @@ public static class DriveHost
             if (line is null)
             {
                 return true;
-            }
-
-            if (line.Trim().Length == 0)
-            {
-                continue;
             }
 
             string answer;
@@ -129,6 +131,11 @@ public static class DriveHost
             {
                 Console.Error.WriteLine($"'{line.Trim()}': {answer}");
                 return false;
+            }
+
+            if (afterEach is not null && host is not null && !answer.StartsWith("error:", StringComparison.Ordinal))
+            {
+                afterEach(session, host);
             }
 
             output.Write(answer);

@@ -6,8 +6,8 @@ namespace RunwayDays.Game.Wardrobe;
 
 /// <summary>
 /// The player's avatar: twelve stacked layers over the body, one per category. Child i of a layer group
-/// is the picture of wear position i, child 0 the look with nothing worn: her own hair and her innerwear
-/// for Hair and Top and Bottom, nothing for the rest (<see cref="WardrobeGroup.NothingWornPicture"/>).
+/// is the picture of wear position i, child 0 the look with nothing worn: her own face, her own hair and her
+/// innerwear for Face, Hair, Top and Bottom, nothing for the rest (<see cref="WardrobeGroup.NothingWornPicture"/>).
 /// Puts items on and takes them off in answer to the closet's buttons, writing the worn positions at once,
 /// and previews kept sets.
 /// </summary>
@@ -52,6 +52,20 @@ public sealed class CharacterManager : GameController
         }
 
         ops.Family("ShowMyBackUpDress", 1, KeepSetManager.SlotCount, ShowMyBackUpDress);
+    }
+
+    /// <summary>Each category's layer by its own names for the driver: hairGroup, hairList, hairNum, hairId, topGroup …</summary>
+    protected override void PublishFields(FieldTable fields)
+    {
+        foreach (var category in DressIds.Wearable)
+        {
+            var c = category;
+            var name = char.ToLowerInvariant(DressIds.Name(c)[0]) + DressIds.Name(c)[1..];
+            fields.Add(name + "Group", () => LayerOf(c).Group);
+            fields.Add(name + "List", () => LayerOf(c).List);
+            fields.Add(name + "Num", () => LayerOf(c).Num);
+            fields.Add(name + "Id", () => LayerOf(c).Id);
+        }
     }
 
     /// <summary>The wear position the layer of a category shows now.</summary>

@@ -18,6 +18,7 @@ public sealed class InputRouter
     private float downY;
     private float lastY;
     private bool dragging;
+    private readonly HashSet<string> held = new(StringComparer.Ordinal);
 
     internal InputRouter(GameApp app)
     {
@@ -100,34 +101,56 @@ public sealed class InputRouter
         }
     }
 
-    /// <summary>Presses the topmost tappable button that carries this key, if any. True when one was pressed.</summary>
+    /// <summary>The keyboard's conventions (default, cancel and back buttons), shared by the window and the driver.</summary>
+    public KeyConventions Keys { get; } = new();
+
+    /// <summary>
+    /// Presses the button this key reaches by the keyboard's conventions (<see cref="KeyConventions"/>); Escape with
+    /// no button to reach goes to the screen's back target. True when the key reached something: a button pressed,
+    /// a default button held back while its panel settles, or the switch to the back target.
+    /// </summary>
     public bool Key(string key)
     {
-        if (Root is null)
+        if (Root is null || app.Active is not { } screen)
         {
             return false;
         }
 
-        Button? chosen = null;
-        foreach (var e in Root.Descendants())
+        var chosen = Keys.Choose(Root, key, app.Time, out var refused);
+        if (chosen is not null)
         {
-            if (e is Button { Interactable: true } b && b.Hotkey == key && b.Visible)
-            {
-                var (cx, cy) = HitTester.Centre(b);
-                if (ReferenceEquals(HitTester.Hit(Root, cx, cy), b))
-                {
-                    chosen = b;
-                }
-            }
+            app.Press(chosen);
+            return true;
         }
 
-        if (chosen is null)
+        if (refused)
         {
-            return false;
+            return true;
         }
 
-        app.Press(chosen);
-        return true;
+        if (key == "Escape" && screen.BackTarget is { } back && KeyConventions.AtTopLevel(Root))
+        {
+            app.Navigator.SwitchTo(back);
+            app.EndOfInputWork();
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a key is held down now ("Ctrl"): the window reports it every frame, the driver with `hold`.</summary>
+    public bool IsHeld(string key) => held.Contains(key);
+
+    public void Hold(string key, bool down)
+    {
+        if (down)
+        {
+            held.Add(key);
+        }
+        else
+        {
+            held.Remove(key);
+        }
     }
 
     public void Focus(TextInput? input)

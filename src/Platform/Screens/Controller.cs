@@ -15,6 +15,7 @@ public abstract class Controller
 {
     private Screen? screen;
     private Element? scope;
+    private Scheduler? own;
 
     /// <summary>The class's own name: the name the driver and qualified operations use.</summary>
     public string ClassName => GetType().Name;
@@ -28,8 +29,17 @@ public abstract class Controller
 
     public bool IsAlive { get; private set; }
 
+    /// <summary>Stopped by a fault in its creation, set-up or frame update; it runs no more code.</summary>
+    public bool Faulted { get; private set; }
+
+    /// <summary>The scheduler of a kept-alive controller's own sequences, which lives as long as it does.</summary>
+    internal Scheduler? OwnScheduler => own;
+
     /// <summary>The operations this controller publishes, filled when its screen is built.</summary>
     public OperationTable Operations { get; internal set; } = null!;
+
+    /// <summary>The named values this controller publishes beside its fields, filled when its screen is built.</summary>
+    public FieldTable Fields { get; internal set; } = null!;
 
     /// <summary>Kept for the whole run rather than ending with its screen.</summary>
     public bool Persistent { get; private set; }
@@ -56,6 +66,16 @@ public abstract class Controller
     internal void Kill()
     {
         IsAlive = false;
+        own?.CancelAll();
+    }
+
+    /// <summary>Stops a controller that faulted: no more updates, its sequences cancelled, no longer an instance.</summary>
+    internal void Stop()
+    {
+        IsAlive = false;
+        Faulted = true;
+        screen?.Scheduler.CancelOwnedBy(this);
+        own?.CancelAll();
     }
 
     internal void RunCreate() => Create();
@@ -69,6 +89,8 @@ public abstract class Controller
     internal void RunDestroy() => OnDestroy();
 
     internal void RunPublish(OperationTable ops) => PublishOperations(ops);
+
+    internal void RunPublishFields(FieldTable fields) => PublishFields(fields);
 
     /// <summary>First step: register, read what is needed. Reaching for another controller here is an error.</summary>
     protected virtual void Create()
@@ -97,6 +119,14 @@ public abstract class Controller
     {
     }
 
+    /// <summary>
+    /// Publishes named values that are not plain fields, for the driver's <c>field</c>: state kept in a
+    /// table, such as one value per category (<c>fields.Add("hairNum", () => …)</c>). Read only when asked.
+    /// </summary>
+    protected virtual void PublishFields(FieldTable fields)
+    {
+    }
+
     /// <summary>Registers this controller as the instance of its class, unless a live one already is.</summary>
     protected bool RegisterInstance() => App.Instances.TryRegister(this);
 
@@ -120,14 +150,27 @@ public abstract class Controller
         if (!Persistent)
         {
             Persistent = true;
+            own = new Scheduler(App.SequenceFault);
+            Screen.Scheduler.MoveOwnedBy(this, own);
             App.AdoptPersistent(this);
         }
     }
 
-    /// <summary>Starts a timed sequence owned by this controller's screen; it ends with the screen.</summary>
-    protected TimedSequence Run(IEnumerator<Wait> steps) => Screen.Scheduler.Start(steps, ClassName);
+    /// <summary>
+    /// Starts a timed sequence owned by this controller's screen; it ends with the screen, or with this
+    /// controller if it stops. A kept-alive controller's sequences run on its own scheduler and last as long as it does.
+    /// </summary>
+    protected TimedSequence Run(IEnumerator<Wait> steps) => (own ?? Screen.Scheduler).Start(steps, ClassName, this);
+
+    /// <summary>Starts one wait as a sequence of its own: <c>Run(Tween.Fade(veil, 0, 0.3f))</c>.</summary>
+    protected TimedSequence Run(Wait wait) => Run(Once(wait));
 
     protected static Wait Seconds(float seconds) => Wait.ForSeconds(seconds);
+
+    private static IEnumerator<Wait> Once(Wait wait)
+    {
+        yield return wait;
+    }
 
     public override string ToString() => ClassName;
 }

@@ -15,6 +15,7 @@ public sealed class Screen
         App = app;
         Name = name;
         Root = root;
+        Scheduler = new Scheduler(app.SequenceFault);
     }
 
     public GameApp App { get; }
@@ -25,9 +26,15 @@ public sealed class Screen
 
     public ScreenPhase Phase { get; private set; } = ScreenPhase.Built;
 
+    /// <summary>The screen Escape returns to from the top level, when nothing on the screen answers it.</summary>
+    public string? BackTarget { get; private init; }
+
     public IReadOnlyList<Controller> Controllers => controllers;
 
-    public Scheduler Scheduler { get; } = new();
+    public Scheduler Scheduler { get; }
+
+    /// <summary>Set when a controller's creation or set-up failed: the screen runs on without it, and the fault was reported.</summary>
+    public bool Failed { get; private set; }
 
     /// <summary>The controller whose creation or set-up step is running (named in lifecycle errors).</summary>
     public Controller? Current { get; private set; }
@@ -37,7 +44,7 @@ public sealed class Screen
     {
         var builder = new ScreenBuilder(definition.Name);
         definition.Build(builder);
-        var screen = new Screen(app, definition.Name, builder.Root);
+        var screen = new Screen(app, definition.Name, builder.Root) { BackTarget = builder.BackTarget };
         var problems = new List<string>();
         var index = IndexByName(builder.Root);
 
@@ -129,16 +136,23 @@ public sealed class Screen
             }
 
             controller.RunPublish(table);
+            controller.Fields = new FieldTable(controller);
+            controller.RunPublishFields(controller.Fields);
         }
         catch (InvalidOperationException e)
         {
             problems.Add(e.Message);
         }
 
+        controller.Fields ??= new FieldTable(controller);
         return table;
     }
 
-    /// <summary>Runs the two creation steps: every controller registers and reads, then every controller sets up.</summary>
+    /// <summary>
+    /// Runs the two creation steps: every controller registers and reads, then every controller sets up.
+    /// A controller whose step throws is stopped and reported; the others go on, so the screen is never
+    /// left half made with its failed controllers still being updated.
+    /// </summary>
     internal void Start()
     {
         var made = controllers.ToArray();
@@ -146,7 +160,7 @@ public sealed class Screen
         foreach (var c in made)
         {
             Current = c;
-            c.RunCreate();
+            Failed |= !Try(c, "Create", c.RunCreate);
         }
 
         Phase = ScreenPhase.SettingUp;
@@ -158,7 +172,7 @@ public sealed class Screen
             }
 
             Current = c;
-            c.RunSetUp();
+            Failed |= !Try(c, "SetUp", c.RunSetUp);
         }
 
         Current = null;
@@ -169,9 +183,19 @@ public sealed class Screen
     {
         foreach (var c in controllers.ToArray())
         {
-            if (c.IsAlive && !c.Persistent)
+            if (!c.IsAlive || c.Persistent)
+            {
+                continue;
+            }
+
+            // Written out rather than through Try: no closure to make for every controller in every frame.
+            try
             {
                 c.RunUpdate(dt);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                App.ControllerFault(c, "Update", e);
             }
         }
 
@@ -185,12 +209,27 @@ public sealed class Screen
         {
             if (c.IsAlive && !c.Persistent)
             {
-                c.RunDestroy();
+                Try(c, "OnDestroy", c.RunDestroy);
                 c.Kill();
             }
         }
 
         Phase = ScreenPhase.Destroyed;
+    }
+
+    /// <summary>Runs one step of a controller; a throw stops that controller alone and is reported once.</summary>
+    private bool Try(Controller c, string step, Action run)
+    {
+        try
+        {
+            run();
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            App.ControllerFault(c, step, e);
+            return false;
+        }
     }
 
     internal void ForgetController(Controller c) => controllers.Remove(c);

@@ -21,7 +21,6 @@ public static class Misc
         yield return new Job("Effect/Lose", () => Output.Png(384, 384, EffectLose));
         yield return new Job("Effect/Success", () => Output.Png(512, 512, EffectSuccess));
         yield return new Job("Effect/Making", () => Output.Png(384, 384, EffectMaking));
-        for (int i = 1; i <= 6; i++) { int k = i; yield return new Job($"IceCream/Scoop{k}", () => Output.Png(128, 96, c => Scoop(c, k, 64, 52, 1))); }
         yield return new Job("IceCream/Cone", () => Output.Png(128, 160, c => Cone(c, 64, 10, 1)));
         yield return new Job("IceCream/Bin", () => Output.Png(160, 180, Bin));
         yield return new Job("IceCream/Bubble", () => Output.Png(300, 440, Bubble));
