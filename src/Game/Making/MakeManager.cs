@@ -85,14 +85,6 @@ public sealed class MakeManager : GameController
 
     private HandOver Hand => Statics.Get<HandOver>();
 
-    public bool ReadyMaterial01 => readyMaterial01;
-
-    public bool ReadyMaterial02 => readyMaterial02;
-
-    public bool ReadyGold => readyGold;
-
-    public string ReturnParts => returnParts;
-
     protected override void Create()
     {
         RegisterInstance();
