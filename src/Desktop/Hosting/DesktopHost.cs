@@ -38,6 +38,9 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopInput Input { get; } = new();
 
+    /// <summary>Drawn over the game when shown (the local advert, the pause veil).</summary>
+    public List<Platform.Ui.Element> Overlays { get; } = [];
+
     /// <summary>Texts of these assemblies go into the font atlas up front (the game's, the engine's and this host's).</summary>
     private static System.Reflection.Assembly[] TextAssemblies =>
         [typeof(Game.Core.Boot.GameBoot).Assembly, typeof(GameApp).Assembly, typeof(DesktopHost).Assembly];
@@ -101,6 +104,14 @@ public sealed class DesktopHost : IDisposable
         }
 
         toast.Render(app, Renderer, app.Time);
+        foreach (var overlay in Overlays)
+        {
+            if (overlay.Shown)
+            {
+                Renderer.Render(overlay, app.Time);
+            }
+        }
+
         ShowHandOverButtons();
     }
 

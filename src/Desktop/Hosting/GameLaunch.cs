@@ -1,4 +1,5 @@
 using RunwayDays.Game.Core.Boot;
+using RunwayDays.Platform.Save;
 using RunwayDays.Platform.Services;
 
 namespace RunwayDays.Desktop.Hosting;
@@ -23,7 +24,8 @@ public static class GameLaunch
     /// <summary>Deletes a scratch save with the files SQLite and the save lock keep beside it.</summary>
     public static void DeleteScratch(string save)
     {
-        foreach (var file in new[] { save, save + "-wal", save + "-shm", save + ".lock" })
+        var beside = Path.Combine(Path.GetDirectoryName(save) ?? ".", Path.GetFileNameWithoutExtension(save));
+        foreach (var file in new[] { save, save + "-wal", save + "-shm", save + ".lock", beside + ".settings.json", beside + ".ads.json", beside + ".log" })
         {
             try
             {
@@ -44,5 +46,10 @@ public static class GameLaunch
         public const int Usage = 2;
         public const int SaveInUse = 3;
         public const int NoWindow = 4;
+
+        /// <summary>The save cannot be read or written here (not a file, permission, read-only, disk full).</summary>
+        public const int SaveUnavailable = 5;
+
+        public static int Of(SaveOpenException e) => e is SaveInUseException ? SaveInUse : SaveUnavailable;
     }
 }

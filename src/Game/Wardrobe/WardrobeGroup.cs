@@ -174,52 +174,33 @@ public sealed class WardrobeGroup
     }
 
     /// <summary>
-    /// The layered figure: the hair's back part, the body, then the twelve layer groups in drawing order.
-    /// Child i of a group is wear position i; child 0 is the look with nothing worn (<see cref="NothingWornPicture"/>).
+    /// The layered figure (<see cref="AvatarFigure"/>) with every wear position: child i of a group is wear
+    /// position i; child 0 is the look with nothing worn (<see cref="NothingWornPicture"/>).
     /// </summary>
     public static Element Figure(string name, float x, float y, int body)
     {
-        var avatar = new Element(name).At(x, y, 320, 600);
-        avatar.Add(Layer(CharacterManager.HairBackGroup, "HairBack", DressIds.CountOf(PartCategory.Hair)));
-        avatar.Add(UiKit.Picture("Body", "Avatar/Body" + body.ToString("00", CultureInfo.InvariantCulture), 0, 0, 320, 600));
+        var avatar = AvatarFigure.Frame(name, x, y, body);
+        Fill(AvatarFigure.HairBack(avatar), AvatarFigure.HairBackLayer, DressIds.CountOf(PartCategory.Hair));
         foreach (var category in DrawOrder)
         {
-            avatar.Add(Layer(DressIds.Name(category), DressIds.Name(category), DressIds.CountOf(category)));
+            Fill(AvatarFigure.Layer(avatar, category), DressIds.Name(category), DressIds.CountOf(category));
         }
 
         return avatar;
     }
 
     /// <summary>The layers over the body, back to front.</summary>
-    public static readonly PartCategory[] DrawOrder =
-    [
-        PartCategory.Face, PartCategory.Socks, PartCategory.Shoes, PartCategory.Bottom, PartCategory.Top, PartCategory.Necklace,
-        PartCategory.Bag, PartCategory.Hand, PartCategory.Hair, PartCategory.Earring, PartCategory.Glasses, PartCategory.Hat,
-    ];
+    public static readonly PartCategory[] DrawOrder = AvatarFigure.DrawOrder;
 
-    /// <summary>The layers whose nothing-worn look is a picture of its own: her own hair, front and back, and her innerwear.</summary>
-    private static readonly string[] DressedWhenEmpty =
-        [CharacterManager.HairBackGroup, DressIds.Name(PartCategory.Hair), DressIds.Name(PartCategory.Top), DressIds.Name(PartCategory.Bottom)];
+    /// <inheritdoc cref="AvatarFigure.NothingWornPicture"/>
+    public static string? NothingWornPicture(string layer) => AvatarFigure.NothingWornPicture(layer);
 
-    /// <summary>
-    /// The picture a layer (a layer group name, or "HairBack") shows at child 0, with nothing of its category worn:
-    /// Sora's own loose hair ("Avatar/Hair00" over the face, "Avatar/HairBack00" behind the body), a white camisole
-    /// ("Avatar/Top00") and soft shorts ("Avatar/Bottom00"); null, nothing drawn, for every other layer.
-    /// The pictures fit every body, so any figure built on these layers follows the same rule.
-    /// </summary>
-    public static string? NothingWornPicture(string layer) =>
-        Array.IndexOf(DressedWhenEmpty, layer) >= 0 ? "Avatar/" + layer + "00" : null;
-
-    private static Element Layer(string name, string picturePrefix, int count)
+    private static void Fill(Element group, string layer, int count)
     {
-        var group = new Element(name).At(0, 0, 320, 600);
         for (var n = 0; n <= count; n++)
         {
-            var number = n.ToString("00", CultureInfo.InvariantCulture);
-            group.Add(UiKit.Picture("avatar" + picturePrefix + number, n == 0 ? NothingWornPicture(name) : "Avatar/" + picturePrefix + number, 0, 0, 320, 600));
+            group.Add(UiKit.Picture("avatar" + layer + n.ToString("00", CultureInfo.InvariantCulture), AvatarFigure.PicturePath(layer, n), 0, 0, AvatarFigure.Width, AvatarFigure.Height));
         }
-
-        return group;
     }
 
     private static Element CategoryBar(WardrobeOptions o)

@@ -152,6 +152,14 @@ public sealed class DriverSession : IDisposable
                 }
 
                 return "ok";
+            case "hold":
+                Need(arg, "hold KEY");
+                App.Input.Hold(arg, true);
+                return "ok";
+            case "release":
+                Need(arg, "release KEY");
+                App.Input.Hold(arg, false);
+                return "ok";
             case "get":
                 return App.Save.GetInt(Key(arg)).ToString(CultureInfo.InvariantCulture);
             case "getf":

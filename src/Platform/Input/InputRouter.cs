@@ -18,6 +18,7 @@ public sealed class InputRouter
     private float downY;
     private float lastY;
     private bool dragging;
+    private readonly HashSet<string> held = new(StringComparer.Ordinal);
 
     internal InputRouter(GameApp app)
     {
@@ -130,10 +131,26 @@ public sealed class InputRouter
         if (key == "Escape" && screen.BackTarget is { } back && KeyConventions.AtTopLevel(Root))
         {
             app.Navigator.SwitchTo(back);
+            app.EndOfInputWork();
             return true;
         }
 
         return false;
+    }
+
+    /// <summary>Whether a key is held down now ("Ctrl"): the window reports it every frame, the driver with `hold`.</summary>
+    public bool IsHeld(string key) => held.Contains(key);
+
+    public void Hold(string key, bool down)
+    {
+        if (down)
+        {
+            held.Add(key);
+        }
+        else
+        {
+            held.Remove(key);
+        }
     }
 
     public void Focus(TextInput? input)

@@ -204,12 +204,17 @@ public sealed class GameApp : IDisposable
         // A press outside a frame (the window's input, the driver) has its end-of-frame work at once,
         // so a switch it asks for is made before the next frame, in the window as in the driver.
         var ran = Guard(op.Run);
+        EndOfInputWork();
+        return ran;
+    }
+
+    /// <summary>Input handled outside a frame (the window's input, the driver) has its end-of-frame work at once.</summary>
+    internal void EndOfInputWork()
+    {
         if (!inFrame)
         {
             EndOfFrame();
         }
-
-        return ran;
     }
 
     /// <summary>Runs an operation from outside a frame (the driver), then the end-of-frame work.</summary>

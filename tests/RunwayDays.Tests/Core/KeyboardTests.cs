@@ -62,6 +62,25 @@ public class KeyboardTests
     }
 
     [Theory]
+    [InlineData("Achievement")]
+    [InlineData("Option")]
+    [InlineData("Store")]
+    [InlineData("HappyDay")]
+    public void From_a_menu_screens_top_level_Escape_leaves_it(string screen)
+    {
+        using var h = DayCycleFixture.Open(screen, new(Started));
+        // A panel that greets the player closes first; the next Escape leaves.
+        for (var i = 0; i < 3 && h.Screen == screen; i++)
+        {
+            h.Ok("wait 0.5");
+            Assert.Equal("ok", h.Do("key Escape"));
+        }
+
+        h.Ok("wait 1");
+        Assert.NotEqual(screen, h.Screen);
+    }
+
+    [Theory]
     [InlineData("key Enter")]
     [InlineData("key Space")]
     [InlineData("tap btnScriptControl")]
@@ -81,14 +100,17 @@ public class KeyboardTests
         h.Ok("op GotoHome", "wait 7.1");
         for (var i = 0; i < 400 && h.Do("visible btnShowAvatar01") != "true"; i++)
         {
-            h.Ok("key Enter", "frames 4");
+            // Held down: between lines the key reaches nothing, which the driver answers as an error.
+            h.Do("key Enter");
+            h.Ok("frames 4");
         }
 
         h.Ok("wait 0.35", "key Enter");
         Assert.Equal("true", h.Do("visible uiAvatar01"));
         for (var i = 0; i < 17; i++)
         {
-            h.Ok("key Enter", "frames 1");
+            h.Do("key Enter");
+            h.Ok("frames 1");
         }
 
         Assert.Equal("false", h.Do("visible uiConfirm01"));

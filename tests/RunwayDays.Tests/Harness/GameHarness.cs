@@ -28,7 +28,7 @@ public sealed class GameHarness : IDisposable
     public GameApp App => Session.App;
 
     /// <summary>Starts the game at its title screen. Keys given are written to the save before launch.</summary>
-    public static GameHarness Start(int seed = 1, DateTime? clock = null, ITextResources? tables = null, IReadOnlyDictionary<string, int>? save = null, params ScreenDefinition[] extraScreens)
+    public static GameHarness Start(int seed = 1, DateTime? clock = null, ITextResources? tables = null, IReadOnlyDictionary<string, int>? save = null, bool dev = false, params ScreenDefinition[] extraScreens)
     {
         var backend = new MemorySaveBackend();
         foreach (var (k, v) in save ?? new Dictionary<string, int>())
@@ -43,6 +43,7 @@ public sealed class GameHarness : IDisposable
             Clock = clock ?? DefaultClock,
             Tables = tables,
             ExtraScreens = extraScreens,
+            Dev = dev,
         };
         return new GameHarness(new DriverSession(() => GameBoot.Launch(options)), backend);
     }

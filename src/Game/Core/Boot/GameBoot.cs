@@ -17,19 +17,21 @@ public static class GameBoot
     /// <summary>
     /// Opens the save and the tables and shows the title screen. A save that is not readable is kept
     /// aside and a new game starts, with a notice on the title; a save in use by another copy of the
-    /// game throws <see cref="SaveInUseException"/> before anything is changed.
+    /// game throws <see cref="SaveInUseException"/>, and one that cannot be read or written here
+    /// <see cref="SaveUnavailableException"/>, before anything is changed.
     /// </summary>
     public static GameApp Launch(BootOptions options)
     {
         string? notice = null;
         ISaveBackend backend;
+        var savePath = options.SaveBackend is null ? options.SavePath ?? BootOptions.DefaultSavePath() : null;
         if (options.SaveBackend is { } given)
         {
             backend = given;
         }
         else
         {
-            var sqlite = SqliteSaveBackend.Open(options.SavePath ?? BootOptions.DefaultSavePath());
+            var sqlite = SqliteSaveBackend.Open(savePath!);
             if (sqlite.MovedAsideTo is { } aside)
             {
                 notice = "저장 데이터가 손상되어 읽을 수 없었어요.\n새 게임으로 시작합니다.\n예전 파일은 지우지 않고 보관했어요:\n" + Path.GetFileName(aside);
@@ -38,6 +40,7 @@ public static class GameBoot
             backend = sqlite;
         }
 
+        var settings = options.Settings ?? (savePath is null ? new MemorySettings() : new SettingsFile(SettingsFile.PathBeside(savePath)));
         var services = new GameServices
         {
             Save = new SaveStore(backend),
@@ -47,7 +50,8 @@ public static class GameBoot
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Browser = options.Browser ?? new RecordingBrowser(),
             Log = new MemoryLog(options.LogEcho),
-            DevMode = options.Dev,
+            Ads = options.Ads,
+            DevMode = options.Dev || settings.Current.Developer,
             StartupNotice = notice,
         };
         var catalog = Catalog;
@@ -61,6 +65,12 @@ public static class GameBoot
         }
 
         var app = new GameApp(services, catalog);
+        Options.HostServices.Attach(app, new Options.HostServices
+        {
+            Settings = settings,
+            Build = options.Build ?? Options.HostServices.ShippedBuild(),
+            Backup = savePath is null ? new MemorySaveBackup() : new SaveBackupFile(savePath),
+        });
         if (notice is not null)
         {
             services.Log.Write("save: unreadable file moved aside");
