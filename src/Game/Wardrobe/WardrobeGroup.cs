@@ -160,15 +160,22 @@ public sealed class WardrobeGroup
         return new WardrobeGroup(root, avatar, closetUi, back);
     }
 
+    /// <summary>The bodies of the avatar pictures ("Avatar/Body01" … "Avatar/Body04").</summary>
+    public const int BodyCount = 4;
+
     /// <summary>
     /// The layered figure: the hair's back part, the body, then the twelve layer groups in drawing order.
     /// Child i of a group is wear position i; child 0 is the look with nothing worn (<see cref="NothingWornPicture"/>).
+    /// A body of 0 makes the body a group of every body too (child n is body n, child 0 none), for a figure
+    /// whose body changes: the battle's opponents.
     /// </summary>
     public static Element Figure(string name, float x, float y, int body)
     {
         var avatar = new Element(name).At(x, y, 320, 600);
         avatar.Add(Layer(CharacterManager.HairBackGroup, "HairBack", DressIds.CountOf(PartCategory.Hair)));
-        avatar.Add(UiKit.Picture("Body", "Avatar/Body" + body.ToString("00", CultureInfo.InvariantCulture), 0, 0, 320, 600));
+        avatar.Add(body > 0
+            ? UiKit.Picture("Body", "Avatar/Body" + body.ToString("00", CultureInfo.InvariantCulture), 0, 0, 320, 600)
+            : Layer("Body", "Body", BodyCount));
         foreach (var category in DrawOrder)
         {
             avatar.Add(Layer(DressIds.Name(category), DressIds.Name(category), DressIds.CountOf(category)));
@@ -375,6 +382,14 @@ public sealed class WardrobeGroup
             tile.Add(UiKit.Text("textBrandName" + b.ToString(CultureInfo.InvariantCulture), WardrobeText.BrandName(b), 78, 14, tileW - 88, 36, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
             tile.Add(UiKit.Text("textBrandScore[" + (b - 1).ToString(CultureInfo.InvariantCulture) + "]", "0", 78, 50, tileW - 128, 60, UiKit.TextSize.Title, TextAlign.Right, WardrobeText.BrandColor(b), bold: true));
             tile.Add(UiKit.Text("textBrandUnit" + b.ToString(CultureInfo.InvariantCulture), "점", tileW - 46, 62, 32, 44, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
+
+            // On a battle screen the brand the match asks for is marked.
+            var asked = tile.Add(new Image("imageMatchBrand[" + (b - 1).ToString(CultureInfo.InvariantCulture) + "]")
+            {
+                Fill = Palette.Rose,
+                CornerRadius = 14,
+            }.At(tileW - 112, -12, 120, 28));
+            asked.Add(UiKit.Text("textMatchBrand" + b.ToString(CultureInfo.InvariantCulture), "대결 브랜드", 0, 0, 120, 28, UiKit.TextSize.Small, TextAlign.Center, Palette.NearWhite, bold: true));
             score.Add(tile);
         }
 
