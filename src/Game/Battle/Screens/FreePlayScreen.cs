@@ -248,11 +248,11 @@ public sealed class FreePlayScreen : ScreenDefinition
         verdict.Add(new Effect("effectWin", "Effect/Win") { Motion = EffectMotion.Pop, Duration = 0.7f }.At(770, 40, 420, 420));
         var win = verdict.Add(new Image("imageWin", "Battle/Win") { KeepAspect = true }.At(740, 170, 480, 240));
         win.Add(UiKit.Text("textWin", "승리!", 0, 78, 480, 70, TextStyle.Title.Sized(52).In(Palette.Ink)));
-        win.Add(UiKit.Text("textWinComment", "오늘의 코디가 더 멋졌어요!", 0, 170, 480, 40, TextStyle.Label.Centred()));
+        win.Add(UiKit.Text("textWinComment", "오늘의 코디가 더 멋졌어요!", 0, 196, 480, 40, TextStyle.Label.Centred()));
         verdict.Add(new Effect("effectLose", "Effect/Lose") { Motion = EffectMotion.Rise, Duration = 2f }.At(880, 20, 200, 200));
         var lose = verdict.Add(new Image("imageLose", "Battle/Lose") { KeepAspect = true }.At(740, 170, 480, 240));
         lose.Add(UiKit.Text("textLose", "아쉬워요…", 0, 78, 480, 70, TextStyle.Title.Sized(48).In(Palette.Ink)));
-        lose.Add(UiKit.Text("textLoseComment", "상대 브랜드의 별점 높은 옷을 입어 봐요.", 0, 170, 480, 40, TextStyle.Label.Centred()));
+        lose.Add(UiKit.Text("textLoseComment", "상대 브랜드의 별점 높은 옷을 입어 봐요.", 0, 196, 480, 40, TextStyle.Label.Centred()));
         return verdict;
     }
 
