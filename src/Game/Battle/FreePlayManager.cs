@@ -197,6 +197,7 @@ public sealed class FreePlayManager : GameController
 
         camMove.Hide();
         camNpc.Hide();
+        uiNpcInfoGoal?.Hide();
         Avatar.Hide();
         Npc.Hide();
         foreach (var e in new Element[]
@@ -255,6 +256,9 @@ public sealed class FreePlayManager : GameController
         uiNpcInfoGoal?.Show();
         Purse.SpendHours(BattleHours);
         RefreshClock();
+
+        // The purse refreshes every display; while she dresses the top bar holds the clock and the goal, not the purse.
+        uiGoldInfo.Hide();
         stage?.Snap();
     }
 

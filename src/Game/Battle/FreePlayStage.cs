@@ -8,7 +8,8 @@ namespace RunwayDays.Game.Battle;
 /// badges and the winner's glow) is one scene in world units of <see cref="Unit"/> pixels, y up; it is seen
 /// through whichever camera is shown: the reveal camera `camMove` (close up), the matching camera `camNpc`,
 /// or the dressing camera `camMain`. While the player dresses, Sora steps aside to stand beside the closet's
-/// lists, as on the closet screen; in its full-screen view and on stage she stands in the middle.
+/// lists, as on the closet screen, and the wall behind the figures is not there; in its full-screen view and
+/// on stage she stands in the middle.
 /// </summary>
 public sealed class FreePlayStage : GameController
 {
@@ -28,6 +29,7 @@ public sealed class FreePlayStage : GameController
     private Element stageMove = null!;
     private Element uiStage = null!;
     private Element uiMySpot = null!;
+    private Element uiWallSpot = null!;
     private Element btnCloseFullScreen = null!;
 
     /// <summary>Whether the figures stand on stage (set once the reveal starts); before, Sora dresses beside the lists.</summary>
@@ -48,6 +50,7 @@ public sealed class FreePlayStage : GameController
     protected override void Update(float dt)
     {
         Follow();
+        uiWallSpot.SetShown(!Dressing);
         var target = Target();
         var now = uiMySpot.X - spotHome;
         if (now == target)
@@ -74,6 +77,7 @@ public sealed class FreePlayStage : GameController
     public void Snap()
     {
         Follow();
+        uiWallSpot.SetShown(!Dressing);
         uiMySpot.X = spotHome + Target();
     }
 
@@ -91,7 +95,10 @@ public sealed class FreePlayStage : GameController
         figure.Y -= y * Unit;
     }
 
+    /// <summary>Whether Sora is in the closet: dressing, through the dressing camera, before the reveal.</summary>
+    private bool Dressing => !onStage && Active == camMain;
+
     /// <summary>How far from the middle Sora stands: beside the lists while she dresses, in the middle otherwise.</summary>
     private float Target() =>
-        onStage || btnCloseFullScreen.Visible || Active != camMain ? 0 : DressingOffset;
+        !Dressing || btnCloseFullScreen.Visible ? 0 : DressingOffset;
 }

@@ -92,9 +92,9 @@ public sealed class FreePlayLobbyScreen : ScreenDefinition
         reward.Add(UiKit.Picture("icon" + mode + "Reward", hard ? "UI_Icon/Ribbon" : "UI_Icon/Cloth", 150, 6, 44, 44));
         reward.Add(UiKit.Text("textReward" + mode, "", 200, 0, 140, 56, TextStyle.Label));
 
-        var happy = card.Add(new Image("imageHappyDay" + mode, "UI_Icon/Fortune2") { KeepAspect = true }.At(PageW - 150, 8, 132, 132));
-        happy.Add(UiKit.Surface("imageHappyDay" + mode + "Tag", -4, 104, 140, 34, Tone.Rose, radius: 17).Holding(
-            UiKit.Text("textHappyDay" + mode, "보상 2배!", 0, 0, 140, 34, TextStyle.Small.Bold().Centred().OnDark())));
+        var happy = card.Add(new Image("imageHappyDay" + mode, "UI_Icon/Fortune2") { KeepAspect = true }.At(PageW - 140, 14, 104, 104));
+        happy.Add(UiKit.Surface("imageHappyDay" + mode + "Tag", -18, 108, 140, 32, Tone.Rose, radius: 16).Holding(
+            UiKit.Text("textHappyDay" + mode, "오늘은 보상 2배!", 0, 0, 140, 32, TextStyle.Small.Bold().Centred().OnDark())));
 
         card.Add(UiKit.Button("btnPlay" + mode, "대결하기", 120, 430, PageW - 240, 76, "GoToPlay" + mode, ButtonStyle.Primary, UiKit.TextSize.Heading).AsDefault());
 

@@ -34,11 +34,11 @@ public sealed class FreePlayScreen : ScreenDefinition
         root.Add(UiKit.Background("bgEasy", "Bg/Battle_Easy"));
         root.Add(UiKit.Background("bgHard", "Bg/Battle_Hard"));
         root.Add(UiKit.Background("bgMove", "Bg/Battle_Move"));
-        root.Add(UiKit.Background("bgMoveCloset", "Bg/Closet"));
 
         var camNpc = root.Add(new CameraView("camNpc") { CameraX = MatchingCameraX }.At(0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight));
         camNpc.Add(UiKit.Group("stageNpc"));
         var camMain = root.Add(new CameraView("camMain").At(0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight));
+        camMain.Add(UiKit.Background("bgMoveCloset", "Bg/Closet"));
         var stageMain = camMain.Add(UiKit.Group("stageMain"));
         var camMove = root.Add(new CameraView("camMove") { Scale = RevealZoom, CameraY = RevealCameraY }.At(0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight));
         camMove.Add(UiKit.Group("stageMove"));
@@ -64,8 +64,6 @@ public sealed class FreePlayScreen : ScreenDefinition
         root.Add(LoseTime());
         root.Add(Verdict());
         root.Add(RevealButtons());
-        root.Add(Displays.GoldInfo());
-
         root.Add(SumPoint());
         root.Add(Dialogs.Confirm(
             "uiExit",
@@ -74,6 +72,7 @@ public sealed class FreePlayScreen : ScreenDefinition
             no: new DialogButton("계속하기", "ExitAnswerNo", "btnExitNo"),
             risky: true));
         root.Add(Reward());
+        root.Add(Displays.GoldInfo());
         root.Add(Dialogs.Notice(
             "uiDoNotPlay",
             "너무 늦은 시간입니다.\n대결은 오후 10시까지만 시작할 수 있습니다.",
@@ -97,7 +96,8 @@ public sealed class FreePlayScreen : ScreenDefinition
         var stage = UiKit.Group("uiStage");
         var middle = FigureX + 160;
 
-        var wall = stage.Add(new Image("aniWall", "Battle/Wall").At(middle - 210, FigureY - 14, 420, 620));
+        // The wall stands in a spot of its own, which the stage keeps out of the closet while Sora dresses.
+        var wall = stage.Add(UiKit.Group("uiWallSpot")).Add(new Image("aniWall", "Battle/Wall").At(middle - 210, FigureY - 14, 420, 620));
         wall.Add(new Effect("effectWallLeft", "Effect/Star") { Motion = EffectMotion.Sparkle, Duration = 1.6f }.At(24, 40, 70, 70));
         wall.Add(new Effect("effectWallRight", "Effect/Star") { Motion = EffectMotion.Sparkle, Duration = 2.1f }.At(326, 90, 70, 70));
         wall.Add(new Effect("effectWallLights", "Battle/WallLights") { Motion = EffectMotion.Pulse, Duration = 1.4f }.At(0, 0, 420, 620));
@@ -151,8 +151,6 @@ public sealed class FreePlayScreen : ScreenDefinition
         root.Remove(close);
         var fullScreen = root.Add(UiKit.Group("uiCharacterFullScreen"));
         fullScreen.Add(close);
-        fullScreen.Add(UiKit.Surface("imageFullScreenHint", Place.Centre(420, UiKit.CanvasWidth), 12, 420, 56, Tone.Cream.Faded(235), radius: 28).Holding(
-            UiKit.Text("textFullScreenHint", "오늘의 코디를 크게 보고 있어요", 0, 0, 420, 56, TextStyle.Label.Centred())));
         ((Button)root.FindAll("btnGoHome").Single()).AsBack();
 
         // The set panel's confirmation sits under the top bar, clear of the battle's pills.
@@ -173,7 +171,7 @@ public sealed class FreePlayScreen : ScreenDefinition
     /// <summary>The score board over the reveal: the player's score for the student's brand.</summary>
     private static Element ScoreBoard()
     {
-        var board = UiKit.Card("uiScore", Place.Centre(420, UiKit.CanvasWidth), 16, 420, 76, Tone.Cream.Faded(240));
+        var board = UiKit.Card("uiScore", 510, 12, 420, 76, Tone.Cream.Faded(240));
         board.BlocksTouches = false;
         board.Add(UiKit.Text("textScoreTitle", "내 코디 점수", 28, 0, 200, 76, TextStyle.Label));
         board.Add(UiKit.Text("textMyScore", "0", 200, 0, 150, 76, TextStyle.Title.Right()));
@@ -210,8 +208,8 @@ public sealed class FreePlayScreen : ScreenDefinition
         card.Add(UiKit.Text("textNpcBrandCaption", "브랜드", 176, 86, 220, 28, TextStyle.Small.Muted()));
         card.Add(UiKit.Text("textNpcLevelName", "", 176, 112, 230, 44, TextStyle.Heading.Left().In(Palette.Ink)));
         card.Add(UiKit.Text("textNpcPointCaption", "별 점수", 176, 158, 220, 28, TextStyle.Small.Muted()));
-        card.Add(UiKit.Text("textNpcPoint01", "0", 176, 180, 120, 52, TextStyle.Title.Left()));
-        card.Add(UiKit.Text("textNpcPointUnit", "점", 290, 188, 60, 44, TextStyle.Label));
+        card.Add(UiKit.Text("textNpcPoint01", "0", 176, 180, 100, 52, TextStyle.Title.Right()));
+        card.Add(UiKit.Text("textNpcPointUnit", "점", 282, 188, 60, 44, TextStyle.Label));
         card.Add(UiKit.Text("textNpcInfoHint", "상대 브랜드의 아이템만 점수가 돼요.\n같거나 높은 점수면 이겨요!", 20, 240, 380, 72, TextStyle.Small.Centred()));
 
         var goal = info.Add(UiKit.Surface("uiNpcInfoGoal", 500, 12, 430, 56, Tone.Cream.Faded(245), radius: 28));
@@ -248,11 +246,13 @@ public sealed class FreePlayScreen : ScreenDefinition
         verdict.Add(new Effect("effectWin", "Effect/Win") { Motion = EffectMotion.Pop, Duration = 0.7f }.At(770, 40, 420, 420));
         var win = verdict.Add(new Image("imageWin", "Battle/Win") { KeepAspect = true }.At(740, 170, 480, 240));
         win.Add(UiKit.Text("textWin", "승리!", 0, 78, 480, 70, TextStyle.Title.Sized(52).In(Palette.Ink)));
-        win.Add(UiKit.Text("textWinComment", "오늘의 코디가 더 멋졌어요!", 0, 196, 480, 40, TextStyle.Label.Centred()));
+        win.Add(UiKit.Surface("imageWinComment", 50, 196, 380, 44, Tone.Cream.Faded(235), radius: 22).Holding(
+            UiKit.Text("textWinComment", "오늘의 코디가 더 멋졌어요!", 0, 0, 380, 44, TextStyle.Label.Centred())));
         verdict.Add(new Effect("effectLose", "Effect/Lose") { Motion = EffectMotion.Rise, Duration = 2f }.At(880, 20, 200, 200));
         var lose = verdict.Add(new Image("imageLose", "Battle/Lose") { KeepAspect = true }.At(740, 170, 480, 240));
         lose.Add(UiKit.Text("textLose", "아쉬워요…", 0, 78, 480, 70, TextStyle.Title.Sized(48).In(Palette.Ink)));
-        lose.Add(UiKit.Text("textLoseComment", "상대 브랜드의 별점 높은 옷을 입어 봐요.", 0, 196, 480, 40, TextStyle.Label.Centred()));
+        lose.Add(UiKit.Surface("imageLoseComment", 20, 196, 440, 44, Tone.Cream.Faded(235), radius: 22).Holding(
+            UiKit.Text("textLoseComment", "상대 브랜드의 별점 높은 옷을 입어 봐요.", 0, 0, 440, 44, TextStyle.Label.Centred())));
         return verdict;
     }
 
