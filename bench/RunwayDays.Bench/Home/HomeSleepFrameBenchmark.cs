@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Boot;
+using RunwayDays.Platform.Driver;
 using RunwayDays.Platform.Save;
 using RunwayDays.Platform.Screens;
 
@@ -15,7 +16,6 @@ namespace RunwayDays.Bench.Home;
 [MemoryDiagnoser]
 public class HomeSleepFrameBenchmark
 {
-    private const float FrameSeconds = 1f / 60f;
 
     // The countdown lasts 36,000 frames; start it again well before it ends, so every measured frame counts down.
     private const int FramesPerSleep = 30_000;
@@ -60,7 +60,7 @@ public class HomeSleepFrameBenchmark
     [Benchmark]
     public void HomeFrameWhileAsleep()
     {
-        app.Frame(FrameSeconds);
+        DriverSession.StepFrame(app);
         if (++frames == FramesPerSleep)
         {
             FallAsleep();

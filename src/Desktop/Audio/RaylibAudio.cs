@@ -23,6 +23,8 @@ public sealed class RaylibAudio : IAudioOut, IDisposable
     private Music music;
     private bool musicLoaded;
     private bool playing;
+    private float musicVolume = 1f;
+    private float effectVolume = 1f;
 
     private readonly Task<bool> device;
 
@@ -83,6 +85,16 @@ public sealed class RaylibAudio : IAudioOut, IDisposable
         }
     }
 
+    /// <summary>The music's and the effects' loudness, 0 to 1 each (the player's settings).</summary>
+    public void SetVolumes(float music, float effects)
+    {
+        lock (gate)
+        {
+            musicVolume = Math.Clamp(music, 0f, 1f);
+            effectVolume = Math.Clamp(effects, 0f, 1f);
+        }
+    }
+
     /// <summary>Plays what was asked since the last frame and keeps the music stream fed; call once a frame.</summary>
     public void Update()
     {
@@ -95,8 +107,11 @@ public sealed class RaylibAudio : IAudioOut, IDisposable
         string[] due;
         string? track;
         bool restart, play;
+        float musicLoudness, effectLoudness;
         lock (gate)
         {
+            musicLoudness = musicVolume;
+            effectLoudness = effectVolume;
             due = [.. clips];
             clips.Clear();
             track = wantedTrack;
@@ -114,6 +129,7 @@ public sealed class RaylibAudio : IAudioOut, IDisposable
         {
             if (SoundOf(clip) is { } sound)
             {
+                Raylib.SetSoundVolume(sound, effectLoudness);
                 Raylib.PlaySound(sound);
             }
         }
@@ -152,6 +168,7 @@ public sealed class RaylibAudio : IAudioOut, IDisposable
 
         if (musicLoaded)
         {
+            Raylib.SetMusicVolume(music, musicLoudness);
             Raylib.UpdateMusicStream(music);
         }
     }

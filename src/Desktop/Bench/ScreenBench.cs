@@ -66,7 +66,7 @@ public static class ScreenBench
         for (var f = -WarmUp; f < frames; f++)
         {
             clock.Restart();
-            app.Frame(DriverSession.FrameSeconds);
+            DriverSession.StepFrame(app);
             var stepped = clock.Elapsed.TotalMilliseconds;
             host.Frame(app);
             if (f >= 0)

@@ -11,6 +11,7 @@ namespace RunwayDays.Desktop.Hosting;
 public sealed class DesktopHost : IDisposable
 {
     private readonly NoticeToast toast = new();
+    private bool handCursor;
 
     private DesktopHost(GameWindow window, FontSet fonts, string contentRoot)
     {
@@ -36,6 +37,9 @@ public sealed class DesktopHost : IDisposable
     public ElementRenderer Renderer { get; }
 
     public DesktopInput Input { get; } = new();
+
+    /// <summary>Drawn over the game when shown (the local advert, the pause veil).</summary>
+    public List<Platform.Ui.Element> Overlays { get; } = [];
 
     /// <summary>Texts of these assemblies go into the font atlas up front (the game's, the engine's and this host's).</summary>
     private static System.Reflection.Assembly[] TextAssemblies =>
@@ -88,6 +92,7 @@ public sealed class DesktopHost : IDisposable
     private void Prepare()
     {
         Renderer.HangulMode = Input.HangulMode;
+        Renderer.Pointer = Input.Pointer;
         Renderer.Text.BakePending();
     }
 
@@ -99,6 +104,26 @@ public sealed class DesktopHost : IDisposable
         }
 
         toast.Render(app, Renderer, app.Time);
+        foreach (var overlay in Overlays)
+        {
+            if (overlay.Shown)
+            {
+                Renderer.Render(overlay, app.Time);
+            }
+        }
+
+        ShowHandOverButtons();
+    }
+
+    /// <summary>The pointing hand over what a click would press, the arrow elsewhere.</summary>
+    private void ShowHandOverButtons()
+    {
+        var hand = Renderer.Hovered is not null;
+        if (hand != handCursor && Input.Pointer is not null)
+        {
+            handCursor = hand;
+            Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
     }
 
     private bool RebuildFonts()

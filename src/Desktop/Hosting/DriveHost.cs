@@ -10,8 +10,9 @@ namespace RunwayDays.Desktop.Hosting;
 
 /// <summary>
 /// The driver: one command a line on standard input, one answer a line on standard output. Headless it
-/// makes no graphics call at all; with --window every stepped frame is drawn in the real window and
-/// `shot` saves the canvas.
+/// makes no graphics call at all; with --window every stepped frame is drawn in the real window,
+/// `shot` saves the canvas, and the window's mouse and keys reach the game before each drawn frame
+/// (stepped, or while the driver waits for its next command).
 /// </summary>
 public static class DriveHost
 {
@@ -58,7 +59,12 @@ public static class DriveHost
                 return GameLaunch.Exit.NoWindow;
             }
 
-            session.Present = host.Frame;
+            // The window's own mouse and keys act too, before each drawn frame, as they do in play.
+            session.Present = app =>
+            {
+                host.Input.Update(app, host.Window);
+                host.Frame(app);
+            };
             session.Shot = host.Shot;
             host.Frame(session.App);
         }
@@ -96,8 +102,8 @@ public static class DriveHost
                 // While waiting for the next command the window keeps answering its system (redraws, moves).
                 while (!lines.TryTake(out line, 100))
                 {
-                    host!.Frame(session.App);
-                    if (host.Window.CloseRequested)
+                    session.Present!(session.App);
+                    if (host!.Window.CloseRequested)
                     {
                         return false;
                     }
@@ -107,11 +113,6 @@ public static class DriveHost
             if (line is null)
             {
                 return true;
-            }
-
-            if (line.Trim().Length == 0)
-            {
-                continue;
             }
 
             string answer;

@@ -23,7 +23,8 @@ public static class GameLaunch
     /// <summary>Deletes a scratch save with the files SQLite and the save lock keep beside it.</summary>
     public static void DeleteScratch(string save)
     {
-        foreach (var file in new[] { save, save + "-wal", save + "-shm", save + ".lock" })
+        var beside = Path.Combine(Path.GetDirectoryName(save) ?? ".", Path.GetFileNameWithoutExtension(save));
+        foreach (var file in new[] { save, save + "-wal", save + "-shm", save + ".lock", beside + ".settings.json", beside + ".ads.json", beside + ".log" })
         {
             try
             {

@@ -2,9 +2,13 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using RunwayDays.Desktop.Ads;
 using RunwayDays.Desktop.Audio;
+using RunwayDays.Desktop.Logging;
 using RunwayDays.Desktop.Window;
 using RunwayDays.Game.Core.Boot;
+using RunwayDays.Game.Options;
+using RunwayDays.Platform.Services;
 using RunwayDays.Platform.Resources;
 using RunwayDays.Platform.Save;
 using RunwayDays.Platform.Screens;
@@ -24,8 +28,6 @@ public static class PlayHost
         var fonts = DesktopHost.PrepareFonts(content);
         AlsaQuiet.Apply();
         var audio = RaylibAudio.Open(content);
-        var settingsPath = WindowSettings.DefaultPath();
-        var settings = firstFrameOnly ? new WindowSettings() : WindowSettings.Load(settingsPath);
         string? scratch = null;
         if (firstFrameOnly && options.SavePath is null)
         {
@@ -33,11 +35,30 @@ public static class PlayHost
             options = options with { SavePath = scratch };
         }
 
+        // The player's settings, the advert's daily turns and the log all live beside the save.
+        var savePath = options.SavePath ?? BootOptions.DefaultSavePath();
+        var beside = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(savePath))!, Path.GetFileNameWithoutExtension(savePath));
+        ISettingsStore playerSettings = firstFrameOnly
+            ? new MemorySettings()
+            : new SettingsFile(SettingsFile.PathBeside(savePath), () => WindowSettings.Load(WindowSettings.DefaultPath()).ApplyTo(new PlayerSettings()));
+        var settings = WindowSettings.From(playerSettings.Current);
+        var logFile = new LogFile(LogFile.PathBeside(savePath));
+        LocalAds? ads = null;
+
         GameApp app;
         try
         {
             // The save is opened before any window shows: a save held by another copy stops here, untouched.
-            app = GameBoot.Launch(GameLaunch.Options(options, audio, line => Console.Error.WriteLine(line)));
+            app = GameBoot.Launch(GameLaunch.Options(options, audio, line =>
+            {
+                Console.Error.WriteLine(line);
+                logFile.Write(line);
+            }) with
+            {
+                Settings = playerSettings,
+                Browser = new SystemBrowser(),
+                Ads = post => ads = new LocalAds(post, beside + ".ads.json"),
+            });
         }
         catch (SaveInUseException e)
         {
@@ -57,7 +78,29 @@ public static class PlayHost
             return GameLaunch.Exit.NoWindow;
         }
 
+        var pauseVeil = PauseVeil.Build();
+        pauseVeil.Hide();
+        if (ads is not null)
+        {
+            host.Overlays.Add(ads.Overlay);
+        }
+
+        host.Overlays.Add(pauseVeil);
+        void Apply(PlayerSettings s)
+        {
+            audio.SetVolumes(s.MusicVolume, s.EffectVolume);
+            if (s.Fullscreen != host.Window.Fullscreen)
+            {
+                host.Window.ToggleFullscreen();
+            }
+
+            host.Window.Resize(s.WindowWidth, s.WindowHeight);
+        }
+
+        Apply(playerSettings.Current);
+        playerSettings.Changed += Apply;
         var pausedByWindow = false;
+        var heldForAd = false;
         using var stop = new CancellationTokenSource();
 
         // Ctrl+C in the terminal or a polite kill closes the game as the window's close button does.
@@ -65,21 +108,51 @@ public static class PlayHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop.Cancel(); });
         try
         {
-            while (!stop.IsCancellationRequested && !host.Window.CloseRequested)
+            while (!stop.IsCancellationRequested && !host.Window.CloseRequested && !HostServices.Of(app).QuitRequested)
             {
-                host.Input.Update(app, host.Window);
+                if (ads is null || !AdOverlay.TakeInput(ads, host.Window))
+                {
+                    host.Input.Update(app, host.Window);
+                }
+
+                // F11 toggles the window itself; the setting follows, so fullscreen sticks either way.
+                if (host.Window.Fullscreen != playerSettings.Current.Fullscreen)
+                {
+                    playerSettings.Change(s => s with { Fullscreen = host.Window.Fullscreen });
+                }
+
                 var minimised = host.Window.Minimised;
-                if (minimised && !pausedByWindow)
+                var away = minimised || (playerSettings.Current.PauseOnFocusLoss && !host.Window.Focused);
+                pauseVeil.SetShown(away && !minimised);
+                if (ads is not null)
+                {
+                    ads.Held = away;
+                    if (ads.Playing != heldForAd)
+                    {
+                        heldForAd = ads.Playing;
+                        audio.Hold(heldForAd);
+                    }
+                }
+
+                if (away && !pausedByWindow)
                 {
                     pausedByWindow = true;
                     app.Pause();
                     audio.Hold(true);
                 }
-                else if (!minimised && pausedByWindow)
+                else if (!away && pausedByWindow)
                 {
                     pausedByWindow = false;
                     app.Resume();
-                    audio.Hold(false);
+                    audio.Hold(heldForAd);
+                }
+
+                if (away && !minimised)
+                {
+                    // The game waits under the veil; the window keeps answering its system.
+                    host.Frame(app);
+                    Raylib.WaitTime(0.05);
+                    continue;
                 }
 
                 if (minimised)
@@ -90,7 +163,9 @@ public static class PlayHost
                     continue;
                 }
 
-                app.Frame(Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds));
+                var dt = Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds);
+                ads?.Update(dt);
+                app.Frame(dt);
                 audio.Update();
                 host.Frame(app);
                 if (firstFrameOnly)
@@ -105,7 +180,9 @@ public static class PlayHost
         {
             if (!firstFrameOnly)
             {
-                host.Window.Settings.Save(settingsPath);
+                playerSettings.Changed -= Apply;
+                var window = host.Window.Settings;
+                playerSettings.Change(s => window.ApplyTo(s));
             }
 
             app.Pause();

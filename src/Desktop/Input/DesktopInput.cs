@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using RunwayDays.Desktop.Window;
+using RunwayDays.Platform.Input;
 using RunwayDays.Platform.Screens;
 
 namespace RunwayDays.Desktop.Input;
@@ -27,10 +28,44 @@ public sealed class DesktopInput
 
     private readonly TextEntry text = new();
     private readonly HashSet<KeyboardKey> pressed = [];
+    private readonly List<ButtonEdge> edges = [];
     private bool down;
     private Vector2 last;
+    private bool? tapped;
 
     public bool HangulMode => text.HangulMode;
+
+    /// <summary>The mouse on the canvas while it is over the window, else null (what the renderer shows as hovered).</summary>
+    public Vector2? Pointer { get; private set; }
+
+    /// <summary>Whether every button edge is seen (<see cref="ButtonEventTap"/>), not only the state once a frame.</summary>
+    public bool SeesEveryClick => tapped == true;
+
+    private void Edge(InputRouter router, bool pressed, Vector2 at)
+    {
+        if (pressed)
+        {
+            text.Commit();
+            router.PointerDown(at.X, at.Y);
+            down = true;
+            last = at;
+            return;
+        }
+
+        if (!down)
+        {
+            return;
+        }
+
+        if (at != last)
+        {
+            router.PointerMove(at.X, at.Y);
+        }
+
+        router.PointerUp(at.X, at.Y);
+        down = false;
+        last = at;
+    }
 
     /// <summary>Hands this frame's input to the game; runs before the game's frame.</summary>
     public void Update(GameApp app, GameWindow window)
@@ -43,24 +78,46 @@ public sealed class DesktopInput
         }
 
         var router = app.Input;
-        var p = window.Letterbox.ToCanvas(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        router.Hold("Ctrl", Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
+        var letterbox = window.Letterbox;
+        var p = letterbox.ToCanvas(Raylib.GetMousePosition());
+        Pointer = Raylib.IsCursorOnScreen() ? p : null;
+        if (tapped ??= ButtonEventTap.Install())
         {
-            text.Commit();
-            router.PointerDown(p.X, p.Y);
-            down = true;
-            last = p;
-        }
-        else if (down && p != last)
-        {
-            router.PointerMove(p.X, p.Y);
-            last = p;
-        }
+            // Every edge as it came, so a press and release within one frame is still a whole click.
+            edges.Clear();
+            ButtonEventTap.Take(edges);
+            foreach (var edge in edges)
+            {
+                if (edge.Button == MouseButton.Left)
+                {
+                    Edge(router, edge.Down, letterbox.ToCanvas(edge.Position));
+                }
+            }
 
-        if (down && !Raylib.IsMouseButtonDown(MouseButton.Left))
+            if (down && p != last)
+            {
+                router.PointerMove(p.X, p.Y);
+                last = p;
+            }
+        }
+        else
         {
-            router.PointerUp(p.X, p.Y);
-            down = false;
+            // Without the tap only the state sampled once a frame is known.
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
+                Edge(router, true, p);
+            }
+            else if (down && p != last)
+            {
+                router.PointerMove(p.X, p.Y);
+                last = p;
+            }
+
+            if (down && !Raylib.IsMouseButtonDown(MouseButton.Left))
+            {
+                Edge(router, false, p);
+            }
         }
 
         var wheel = Raylib.GetMouseWheelMove();

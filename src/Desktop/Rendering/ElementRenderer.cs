@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RunwayDays.Platform.Input;
 using RunwayDays.Platform.Ui;
 using UiImage = RunwayDays.Platform.Ui.Image;
 
@@ -48,11 +49,18 @@ public sealed class ElementRenderer
     /// <summary>Whether the built-in Hangul keyboard is on (shown as a badge in the focused text field).</summary>
     public bool HangulMode { get; set; }
 
+    /// <summary>The mouse on the canvas, or null when it is away (or there is no mouse): buttons under it look hovered.</summary>
+    public Vector2? Pointer { get; set; }
+
+    /// <summary>The button the mouse is over in the frame drawn last (the one a click would press), or null.</summary>
+    public Button? Hovered { get; private set; }
+
     /// <summary>Draws the tree; time is the game's clock in seconds, which drives every animation.</summary>
     public void Render(Element root, double time)
     {
         now = time;
         frame++;
+        Hovered = Pointer is { } p && HitTester.Hit(root, p.X, p.Y) is Button { Interactable: true } over ? over : null;
         clips.Reset(CanvasWidth, CanvasHeight);
         Visit(root, 0, 0, 1, 1);
         draw.Flush();
@@ -107,7 +115,7 @@ public sealed class ElementRenderer
         }
 
         var s = parentScale * scale;
-        if (e is Button { Pressed: true, Interactable: true })
+        if (e is Button b && LooksPressed(b))
         {
             y += 2 * s;
         }
@@ -296,10 +304,15 @@ public sealed class ElementRenderer
         text.Draw(path.Replace("/", "/" + TextPainter.ZeroWidthSpace, StringComparison.Ordinal), inner, 16, false, Colour(Palette.Ink.WithAlpha(190), alpha), TextAlign.Center, true, true, Math.Max(lines, 1));
     }
 
+    /// <summary>Held down, and with a mouse, still under it: sliding off the button lets it up (letting go there presses nothing).</summary>
+    private bool LooksPressed(Button b) =>
+        b is { Pressed: true, Interactable: true } && (Pointer is null || ReferenceEquals(Hovered, b));
+
     private void DrawButton(Button b, Rectangle r, float s, float alpha)
     {
         var disabled = !b.Interactable;
-        var pressed = b.Pressed && !disabled;
+        var pressed = LooksPressed(b);
+        var hovered = !pressed && !disabled && ReferenceEquals(Hovered, b);
         Rgba? fill = b.Fill;
         Rgba? outline = b.Outline;
         var textColour = b.TextColor;
@@ -324,6 +337,14 @@ public sealed class ElementRenderer
         else if (pressed)
         {
             fill = fill?.Darker(0.06f);
+        }
+        else if (hovered)
+        {
+            fill = fill is { } f ? Lighter(f, HoverLighten) : null;
+            if (b.Style == ButtonStyle.Plain && fill is not null)
+            {
+                outline = Palette.Rose;
+            }
         }
 
         var radius = b.CornerRadius > 0 ? b.CornerRadius * s : pill ? r.Height / 2 : 0;
@@ -461,6 +482,12 @@ public sealed class ElementRenderer
             _ => new Motion(1, 1, 0, 0),
         };
     }
+
+    /// <summary>How much lighter a button under the mouse looks (toward white).</summary>
+    public const float HoverLighten = 0.1f;
+
+    private static Rgba Lighter(Rgba c, float fraction) => new(
+        (byte)(c.R + ((255 - c.R) * fraction)), (byte)(c.G + ((255 - c.G) * fraction)), (byte)(c.B + ((255 - c.B) * fraction)), c.A);
 
     private static float EaseOutCubic(float t) => 1 - ((1 - t) * (1 - t) * (1 - t));
 

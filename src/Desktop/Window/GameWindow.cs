@@ -176,6 +176,25 @@ public sealed class GameWindow : IDisposable
         borderless = !borderless;
     }
 
+    public bool Fullscreen => borderless;
+
+    /// <summary>Gives the window a new size (kept for when fullscreen ends, if it is on).</summary>
+    public void Resize(int width, int height)
+    {
+        if (borderless)
+        {
+            windowed = windowed with { Width = width, Height = height };
+            return;
+        }
+
+        if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+    }
+
+    public bool Focused => Raylib.IsWindowFocused();
+
     /// <summary>The size and place to remember: the windowed one, also while fullscreen.</summary>
     public WindowSettings Settings => borderless ? windowed : CurrentWindowed();
 

@@ -1,9 +1,13 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using RunwayDays.Platform.Services;
 
 namespace RunwayDays.Desktop.Window;
 
-/// <summary>The window's size and place, remembered between runs in a small file beside the default save.</summary>
+/// <summary>
+/// The window's size and place. They are kept in the player's settings file beside the save; the
+/// window.json of earlier versions is read once, for a player who has no settings file yet.
+/// </summary>
 public sealed record WindowSettings
 {
     public int Width { get; init; } = 1280;
@@ -15,6 +19,13 @@ public sealed record WindowSettings
 
     public int? Y { get; init; }
 
+    /// <summary>The window part of the player's settings.</summary>
+    public static WindowSettings From(PlayerSettings s) => new() { Width = s.WindowWidth, Height = s.WindowHeight, X = s.WindowX, Y = s.WindowY };
+
+    /// <summary>The player's settings with this window size and place.</summary>
+    public PlayerSettings ApplyTo(PlayerSettings s) => s with { WindowWidth = Width, WindowHeight = Height, WindowX = X, WindowY = Y };
+
+    /// <summary>Where earlier versions kept the window alone.</summary>
     public static string DefaultPath() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "RunwayDays", "window.json");
 

@@ -6,8 +6,8 @@ namespace RunwayDays.Game.Wardrobe;
 
 /// <summary>
 /// The player's avatar: twelve stacked layers over the body, one per category. Child i of a layer group
-/// is the picture of wear position i, child 0 the look with nothing worn: her own hair and her innerwear
-/// for Hair and Top and Bottom, nothing for the rest (<see cref="WardrobeGroup.NothingWornPicture"/>).
+/// is the picture of wear position i, child 0 the look with nothing worn: her own face, her own hair and her
+/// innerwear for Face, Hair, Top and Bottom, nothing for the rest (<see cref="WardrobeGroup.NothingWornPicture"/>).
 /// Puts items on and takes them off in answer to the closet's buttons, writing the worn positions at once,
 /// and previews kept sets.
 /// </summary>

@@ -1,46 +1,58 @@
 using RunwayDays.Game.Core;
-using RunwayDays.Game.Core.Ui;
 using RunwayDays.Platform.Ui;
 
 namespace RunwayDays.Game.Wardrobe;
 
 /// <summary>
-/// Moves Sora and her shadow to the middle of the stage while the full-screen view is on,
-/// and back beside the lists when it closes: a short glide, nothing else changes.
+/// The full-screen view brings Sora closer: she grows to <see cref="FullScreenScale"/> in the middle of the
+/// rug in front of the mirror, feet and shadow on it, and goes back beside the lists when the view closes. A short
+/// glide, nothing else changes.
 /// </summary>
 public sealed class ClosetStage : GameController
 {
+    public const float FullScreenScale = 1.12f;
+
+    /// <summary>The middle of the rug in the closet's room picture, where she stands in the full-screen view.</summary>
+    public const float RugCentreX = 300;
+
     private const float GlideSeconds = 0.25f;
+
+    /// <summary>Her soles, measured from the top of the figure's 320×600 frame.</summary>
+    private const float FeetY = 592;
 
     private Element uiAvatar = null!;
     private Element uiAvatarShadow = null!;
     private Element btnCloseFullScreen = null!;
 
-    private Element[] Moved { get; set; } = [];
-    private float[] homeX = [];
-    private float distance;
-    private float offset;
+    private float homeX;
+    private float homeY;
+    private float shadowX;
+    private float shift;
+    private float progress;
 
     protected override void Create()
     {
-        Moved = [uiAvatar, uiAvatarShadow];
-        homeX = Moved.Select(e => e.X).ToArray();
-        distance = (UiKit.CanvasWidth / 2) - (uiAvatar.Width / 2) - uiAvatar.X;
+        (homeX, homeY, shadowX) = (uiAvatar.X, uiAvatar.Y, uiAvatarShadow.X);
+        shift = RugCentreX - (homeX + (uiAvatar.Width / 2));
     }
 
     protected override void Update(float dt)
     {
-        var target = btnCloseFullScreen.Shown ? distance : 0;
-        if (offset == target)
+        var target = btnCloseFullScreen.Shown ? 1f : 0f;
+        if (progress == target)
         {
             return;
         }
 
-        var step = Math.Abs(distance) * dt / GlideSeconds;
-        offset += Math.Clamp(target - offset, -step, step);
-        for (var i = 0; i < Moved.Length; i++)
-        {
-            Moved[i].X = homeX[i] + offset;
-        }
+        var step = dt / GlideSeconds;
+        progress += Math.Clamp(target - progress, -step, step);
+        var scale = 1 + ((FullScreenScale - 1) * progress);
+
+        // An element grows about its centre: move the figure up by what that puts below her feet.
+        uiAvatar.Scale = scale;
+        uiAvatar.X = homeX + (shift * progress);
+        uiAvatar.Y = homeY + ((FeetY - (uiAvatar.Height / 2)) * (1 - scale));
+        uiAvatarShadow.Scale = scale;
+        uiAvatarShadow.X = shadowX + (shift * progress);
     }
 }

@@ -112,7 +112,7 @@ public sealed class WardrobeGroup
             .With(b => b.Hotkey = "Escape"));
         // The avatar's own tools sit at the right of the top bar; the full-screen toggle keeps one place both ways.
         var toggleX = o.ToolsRight - ToolWidth;
-        closetUi.Add(UiKit.Button("btnResetAllDress", "모두 벗기", toggleX - 12 - ToolWidth, o.ToolsY, ToolWidth, 56, "ResetAllDress", ButtonStyle.Secondary, UiKit.TextSize.Label));
+        closetUi.Add(UiKit.Button("btnResetAllDress", "모두 벗기", toggleX - 12 - ToolWidth, o.ToolsY, ToolWidth, 56, "AskResetAllDress", ButtonStyle.Secondary, UiKit.TextSize.Label));
         var fullScreenSlot = closetUi.Add(UiKit.Group("uiFullScreen", toggleX, o.ToolsY, ToolWidth, 56));
         if (o.FullScreenView)
         {
@@ -122,7 +122,7 @@ public sealed class WardrobeGroup
         // The way home sits top-left; three controllers hide it for their own reasons, each its own wrapper.
         var back = root.Add(UiKit.Group("btnBack", UiKit.Margin, 12, 160, 56));
         var backToHome = back.Add(UiKit.Group("btnBackToHome", 0, 0, 160, 56));
-        backToHome.Add(UiKit.Button("btnGoHome", o.HomeText, 0, 0, 160, 56, o.HomeOperation, ButtonStyle.Primary, UiKit.TextSize.Label));
+        backToHome.Add(UiKit.Button("btnGoHome", o.HomeText, 0, 0, 160, 56, o.HomeOperation, ButtonStyle.Primary, UiKit.TextSize.Label).AsBack());
 
         SetPanel(root, o);
 
@@ -141,12 +141,24 @@ public sealed class WardrobeGroup
             AnimateAppear = true,
         }.At(((UiKit.Margin + 160 + toggleX - 12 - ToolWidth) / 2) - 170, o.ToolsY - 2, 340, 60));
         toast.Add(UiKit.Picture("iconSuccessLoad", "UI_Icon/Check", 18, 10, 40, 40));
-        toast.Add(UiKit.Text("textSuccessLoad", "", 64, 0, 260, 60, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
+        toast.Add(UiKit.Text("textSuccessLoad", "", 64, 0, 260, 60, TextStyle.Body.Bold().Centred()));
+
+        root.Add(Dialogs.Confirm(
+            "uiConfirmResetAllDress",
+            "입고 있는 옷을 모두 벗을까요?",
+            new DialogButton("모두 벗기", "ConfirmResetAllDress"),
+            new DialogButton("취소", "CloseConfirmResetAllDress")));
+        root.Add(Dialogs.Confirm(
+            "uiConfirmLoadEmptySet",
+            "아직 아무것도 저장하지 않은 세트예요.\n이 세트를 입으면 지금 입은 옷을 모두 벗어요.\n그래도 입을까요?",
+            new DialogButton("입기", "ConfirmLoadEmptySet"),
+            new DialogButton("취소", "CloseConfirmLoadEmptySet")));
 
         screen.Controller<CharacterManager>(AvatarName);
         PlaceLists(screen);
         screen.Controller<CategoryManager>(RootName);
         screen.Controller<KeepSetManager>(RootName);
+        screen.Controller<OutfitConfirmManager>(RootName);
         if (o.FullScreenView)
         {
             screen.Controller<FullScreen>(RootName);
@@ -164,62 +176,46 @@ public sealed class WardrobeGroup
     public const int BodyCount = 4;
 
     /// <summary>
-    /// The layered figure: the hair's back part, the body, then the twelve layer groups in drawing order.
-    /// Child i of a group is wear position i; child 0 is the look with nothing worn (<see cref="NothingWornPicture"/>).
+    /// The layered figure (<see cref="AvatarFigure"/>) with every wear position: child i of a group is wear
+    /// position i; child 0 is the look with nothing worn (<see cref="NothingWornPicture"/>).
     /// A body of 0 makes the body a group of every body too (child n is body n, child 0 none), for a figure
     /// whose body changes: the battle's opponents.
     /// </summary>
     public static Element Figure(string name, float x, float y, int body)
     {
-        var avatar = new Element(name).At(x, y, 320, 600);
-        avatar.Add(Layer(CharacterManager.HairBackGroup, "HairBack", DressIds.CountOf(PartCategory.Hair)));
-        avatar.Add(body > 0
-            ? UiKit.Picture("Body", "Avatar/Body" + body.ToString("00", CultureInfo.InvariantCulture), 0, 0, 320, 600)
-            : Layer("Body", "Body", BodyCount));
+        var avatar = AvatarFigure.Frame(name, x, y, body);
+        Fill(AvatarFigure.HairBack(avatar), AvatarFigure.HairBackLayer, DressIds.CountOf(PartCategory.Hair));
+        if (body == 0)
+        {
+            Fill(avatar.Child(AvatarFigure.BodyLayer)!, AvatarFigure.BodyLayer, BodyCount);
+        }
+
         foreach (var category in DrawOrder)
         {
-            avatar.Add(Layer(DressIds.Name(category), DressIds.Name(category), DressIds.CountOf(category)));
+            Fill(AvatarFigure.Layer(avatar, category), DressIds.Name(category), DressIds.CountOf(category));
         }
 
         return avatar;
     }
 
     /// <summary>The layers over the body, back to front.</summary>
-    public static readonly PartCategory[] DrawOrder =
-    [
-        PartCategory.Face, PartCategory.Socks, PartCategory.Shoes, PartCategory.Bottom, PartCategory.Top, PartCategory.Necklace,
-        PartCategory.Bag, PartCategory.Hand, PartCategory.Hair, PartCategory.Earring, PartCategory.Glasses, PartCategory.Hat,
-    ];
+    public static readonly PartCategory[] DrawOrder = AvatarFigure.DrawOrder;
 
-    /// <summary>The layers whose nothing-worn look is a picture of its own: her own hair, front and back, and her innerwear.</summary>
-    private static readonly string[] DressedWhenEmpty =
-        [CharacterManager.HairBackGroup, DressIds.Name(PartCategory.Hair), DressIds.Name(PartCategory.Top), DressIds.Name(PartCategory.Bottom)];
+    /// <inheritdoc cref="AvatarFigure.NothingWornPicture"/>
+    public static string? NothingWornPicture(string layer) => AvatarFigure.NothingWornPicture(layer);
 
-    /// <summary>
-    /// The picture a layer (a layer group name, or "HairBack") shows at child 0, with nothing of its category worn:
-    /// Sora's own loose hair ("Avatar/Hair00" over the face, "Avatar/HairBack00" behind the body), a white camisole
-    /// ("Avatar/Top00") and soft shorts ("Avatar/Bottom00"); null, nothing drawn, for every other layer.
-    /// The pictures fit every body, so any figure built on these layers follows the same rule.
-    /// </summary>
-    public static string? NothingWornPicture(string layer) =>
-        Array.IndexOf(DressedWhenEmpty, layer) >= 0 ? "Avatar/" + layer + "00" : null;
-
-    private static Element Layer(string name, string picturePrefix, int count)
+    private static void Fill(Element group, string layer, int count)
     {
-        var group = new Element(name).At(0, 0, 320, 600);
         for (var n = 0; n <= count; n++)
         {
-            var number = n.ToString("00", CultureInfo.InvariantCulture);
-            group.Add(UiKit.Picture("avatar" + picturePrefix + number, n == 0 ? NothingWornPicture(name) : "Avatar/" + picturePrefix + number, 0, 0, 320, 600));
+            group.Add(UiKit.Picture("avatar" + layer + n.ToString("00", CultureInfo.InvariantCulture), AvatarFigure.PicturePath(layer, n), 0, 0, AvatarFigure.Width, AvatarFigure.Height));
         }
-
-        return group;
     }
 
     private static Element CategoryBar(WardrobeOptions o)
     {
         var bar = UiKit.Card("uiCategory", o.AreaX, o.AreaY, o.AreaWidth, o.AreaHeight, Palette.Cream.WithAlpha(250));
-        bar.Add(UiKit.Text("textCategoryTitle", "오늘은 어떤 옷을 입어 볼까요?", 0, 18, o.AreaWidth, 52, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+        bar.Add(UiKit.Text("textCategoryTitle", "오늘은 어떤 옷을 입어 볼까요?", 0, 18, o.AreaWidth, 52, TextStyle.Heading));
 
         const int columns = 4;
         const float tileW = 180, tileH = 132, gap = 16;
@@ -236,8 +232,8 @@ public sealed class WardrobeGroup
                 CornerRadius = 28,
             }.At(left + (i % columns * (tileW + gap)), 88 + (i / columns * (tileH + gap)), tileW, tileH);
             tile.Add(UiKit.Picture("iconCategory" + name, "UI_Icon/Cat_" + name, (tileW - 72) / 2, 12, 72, 72));
-            tile.Add(UiKit.Text("textCategory" + name, WardrobeText.CategoryName(category), 0, 88, tileW, 34, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
-            tile.Add(UiKit.Picture("dressNew[" + i.ToString(CultureInfo.InvariantCulture) + "]", "UI_Icon/New", tileW - 48, 6, 40, 40));
+            tile.Add(UiKit.Text("textCategory" + name, WardrobeText.CategoryName(category), 0, 88, tileW, 34, TextStyle.Label.Centred()));
+            tile.Add(Marks.New("dressNew[" + i.ToString(CultureInfo.InvariantCulture) + "]", tileW - 48, 6, 40));
             bar.Add(tile);
         }
 
@@ -253,7 +249,7 @@ public sealed class WardrobeGroup
         var panel = UiKit.Card(PanelName(index), o.AreaX, o.AreaY, o.AreaWidth, o.AreaHeight, Palette.Cream.WithAlpha(250));
 
         panel.Add(UiKit.Picture("iconPanel" + name, "UI_Icon/Cat_" + name, 180, 14, 56, 56));
-        panel.Add(UiKit.Text("textPanel" + name, WardrobeText.CategoryName(category), 244, 14, 200, 56, UiKit.TextSize.Heading, TextAlign.Left, Palette.Ink, bold: true));
+        panel.Add(UiKit.Text("textPanel" + name, WardrobeText.CategoryName(category), 244, 14, 200, 56, TextStyle.Heading.Ink().Left()));
         panel.Add(UiKit.Button("takeOffBtns[" + index.ToString(CultureInfo.InvariantCulture) + "]", "벗기", o.AreaWidth - 16 - 112, 14, 112, 56, "Hide" + name, ButtonStyle.Primary, UiKit.TextSize.Label));
         if (hasSort)
         {
@@ -276,7 +272,7 @@ public sealed class WardrobeGroup
             grid.Add(ItemCell(category, n, hasSort));
         }
 
-        panel.Add(UiKit.Text(EmptyText, "아직 가진 " + WardrobeText.CategoryName(category) + " 아이템이 없어요.", 12, gridTop + 120, o.AreaWidth - 24, 60, UiKit.TextSize.Body, TextAlign.Center, Palette.Grey.Darker(0.2f)).Hidden());
+        panel.Add(UiKit.Text(EmptyText, "아직 가진 " + WardrobeText.CategoryName(category) + " 아이템이 없어요.", 12, gridTop + 120, o.AreaWidth - 24, 60, TextStyle.Body.Muted().Centred()).Hidden());
         panel.Add(grid);
         return panel;
     }
@@ -290,33 +286,17 @@ public sealed class WardrobeGroup
         for (var b = 0; b <= 6; b++)
         {
             var w = b == 0 ? allW : brandW;
-            var op = b == 0 ? name + "_SortAll" : name + "_Sort0" + b.ToString(CultureInfo.InvariantCulture);
-            var hue = b == 0 ? Palette.Rose : WardrobeText.BrandColor(b);
-            var chip = new Button("btnSort" + name + b.ToString(CultureInfo.InvariantCulture), op)
-            {
-                Style = ButtonStyle.Plain,
-                Fill = Rgba.White.WithAlpha(235),
-                Outline = hue,
-                CornerRadius = 20,
-            }.At(x, 2, w, 60);
-            var check = chip.Add(new Image("imageCheck[" + b.ToString(CultureInfo.InvariantCulture) + "]")
-            {
-                Fill = b == 0 ? Palette.Blush : WardrobeText.BrandWash(b),
-                Outline = hue,
-                CornerRadius = 20,
-            }.At(0, 0, w, 60));
-            check.Add(UiKit.Picture("iconCheck" + name + b.ToString(CultureInfo.InvariantCulture), "UI_Icon/Check", w - 22, -8, 28, 28));
-            if (b == 0)
-            {
-                chip.Add(UiKit.Text("textSortAll" + name, "전체", 0, 0, w, 60, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
-            }
-            else
-            {
-                chip.Add(UiKit.Picture("iconSortBrand" + name + b.ToString(CultureInfo.InvariantCulture), "UI_Icon/Brand0" + b.ToString(CultureInfo.InvariantCulture), 6, 12, 36, 36));
-                chip.Add(UiKit.Text("textSortBrand" + name + b.ToString(CultureInfo.InvariantCulture), WardrobeText.BrandName(b), 42, 0, w - 46, 60, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
-            }
-
-            bar.Add(chip);
+            var number = b.ToString(CultureInfo.InvariantCulture);
+            var op = b == 0 ? name + "_SortAll" : name + "_Sort0" + number;
+            var names = new ChipNames(
+                Caption: b == 0 ? "textSortAll" + name : "textSortBrand" + name + number,
+                Icon: "iconSortBrand" + name + number,
+                Selected: "imageCheck[" + number + "]",
+                Check: "iconCheck" + name + number);
+            var chip = b == 0
+                ? Tabs.Chip("btnSort" + name + number, "전체", op, Palette.Rose, w, names: names)
+                : Tabs.Chip("btnSort" + name + number, WardrobeText.BrandName(b), op, WardrobeText.BrandColor(b), w, "UI_Icon/Brand0" + number, WardrobeText.BrandWash(b), names);
+            bar.Add(chip.At(x, 2, w, Tabs.ChipHeight));
             x += w + gap;
         }
 
@@ -340,7 +320,7 @@ public sealed class WardrobeGroup
             cell.Add(UiKit.Picture(PointName(picture), null, 4, 72, 36, 36));
         }
 
-        cell.Add(UiKit.Picture(NewName(picture), "UI_Icon/New", 74, 4, 34, 34));
+        cell.Add(Marks.New(NewName(picture), 74, 4));
         return cell;
     }
 
@@ -362,12 +342,12 @@ public sealed class WardrobeGroup
     {
         var banner = root.Add(UiKit.Card("imageMyDressSetNum", o.AreaX + ((o.AreaWidth - 440) / 2), o.AreaY, 440, 96, Palette.Blush));
         banner.AnimateAppear = true;
-        banner.Add(UiKit.Text("textDressSetTitle", "내 코디 세트", 0, 8, 440, 30, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
-        banner.Add(UiKit.Text("textDressSetNum", "세트 1", 0, 36, 440, 52, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
+        banner.Add(UiKit.Text("textDressSetTitle", "내 코디 세트", 0, 8, 440, 30, TextStyle.Label.Centred()));
+        banner.Add(UiKit.Text("textDressSetNum", "세트 1", 0, 36, 440, 52, TextStyle.Title));
 
         var score = root.Add(UiKit.Card("panel_SetScore", o.AreaX, o.AreaY + 112, o.AreaWidth, 400, Palette.Cream.WithAlpha(240)));
-        score.Add(UiKit.Text("textSetScoreTitle", "브랜드별 별점", 0, 16, o.AreaWidth, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
-        score.Add(UiKit.Text("textSetScoreHint", "코디 대결에서는 상대 브랜드의 별점만 더해져요.", 0, 56, o.AreaWidth, 28, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink));
+        score.Add(UiKit.Text("textSetScoreTitle", "브랜드별 별점", 0, 16, o.AreaWidth, 44, TextStyle.Heading.Ink()));
+        score.Add(UiKit.Text("textSetScoreHint", "코디 대결에서는 상대 브랜드의 별점만 더해져요.", 0, 56, o.AreaWidth, 28, TextStyle.Small.Centred()));
         const float tileW = 244, tileH = 124, gap = 14;
         var left = (o.AreaWidth - ((3 * tileW) + (2 * gap))) / 2;
         for (var b = 1; b <= 6; b++)
@@ -379,21 +359,17 @@ public sealed class WardrobeGroup
                 CornerRadius = 22,
             }.At(left + ((b - 1) % 3 * (tileW + gap)), 96 + ((b - 1) / 3 * (tileH + gap)), tileW, tileH);
             tile.Add(UiKit.Picture("iconBrandScore" + b.ToString(CultureInfo.InvariantCulture), "UI_Icon/Brand0" + b.ToString(CultureInfo.InvariantCulture), 14, 34, 56, 56));
-            tile.Add(UiKit.Text("textBrandName" + b.ToString(CultureInfo.InvariantCulture), WardrobeText.BrandName(b), 78, 14, tileW - 88, 36, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
-            tile.Add(UiKit.Text("textBrandScore[" + (b - 1).ToString(CultureInfo.InvariantCulture) + "]", "0", 78, 50, tileW - 128, 60, UiKit.TextSize.Title, TextAlign.Right, WardrobeText.BrandColor(b), bold: true));
-            tile.Add(UiKit.Text("textBrandUnit" + b.ToString(CultureInfo.InvariantCulture), "점", tileW - 46, 62, 32, 44, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink, bold: true));
+            tile.Add(UiKit.Text("textBrandName" + b.ToString(CultureInfo.InvariantCulture), WardrobeText.BrandName(b), 78, 14, tileW - 88, 36, TextStyle.Label));
+            tile.Add(UiKit.Text("textBrandScore[" + (b - 1).ToString(CultureInfo.InvariantCulture) + "]", "0", 78, 50, tileW - 128, 60, TextStyle.Title.In(WardrobeText.BrandColor(b)).Right()));
+            tile.Add(UiKit.Text("textBrandUnit" + b.ToString(CultureInfo.InvariantCulture), "점", tileW - 46, 62, 32, 44, TextStyle.Label));
 
             // On a battle screen the brand the match asks for is marked.
-            var asked = tile.Add(new Image("imageMatchBrand[" + (b - 1).ToString(CultureInfo.InvariantCulture) + "]")
-            {
-                Fill = Palette.Rose,
-                CornerRadius = 14,
-            }.At(tileW - 112, -12, 120, 28));
-            asked.Add(UiKit.Text("textMatchBrand" + b.ToString(CultureInfo.InvariantCulture), "대결 브랜드", 0, 0, 120, 28, UiKit.TextSize.Small, TextAlign.Center, Palette.NearWhite, bold: true));
+            tile.Add(UiKit.Surface("imageMatchBrand[" + (b - 1).ToString(CultureInfo.InvariantCulture) + "]", tileW - 112, -12, 120, 28, Tone.Rose, radius: 14).Holding(
+                UiKit.Text("textMatchBrand" + b.ToString(CultureInfo.InvariantCulture), "대결 브랜드", 0, 0, 120, 28, TextStyle.Small.Bold().Centred().OnDark())));
             score.Add(tile);
         }
 
-        score.Add(UiKit.Text("textSetHint", "", 0, 364, o.AreaWidth, 30, UiKit.TextSize.Small, TextAlign.Center, Palette.Rose, bold: true));
+        score.Add(UiKit.Text("textSetHint", "", 0, 364, o.AreaWidth, 30, TextStyle.Small.Bold().Accent().Centred()));
 
         var buttonsY = o.AreaY + o.AreaHeight - 80;
         for (var i = 0; i < KeepSetManager.SlotCount; i++)
@@ -405,7 +381,7 @@ public sealed class WardrobeGroup
             root.Add(UiKit.Button("nextDress" + index, "다음", banner.X + banner.Width + 16, o.AreaY + 16, 104, 64, "NextSet" + n, ButtonStyle.Secondary, UiKit.TextSize.Label)
                 .With(b => b.Hotkey = "2"));
             root.Add(UiKit.Button("saveMyDressSet" + index, "입고 있는 옷 저장하기", o.AreaX + 24, buttonsY, (o.AreaWidth / 2) - 36, 72, "SaveMySet" + n, ButtonStyle.Secondary, UiKit.TextSize.Body));
-            root.Add(UiKit.Button("loadMyDressSet" + index, "이 세트 입기", o.AreaX + (o.AreaWidth / 2) + 12, buttonsY, (o.AreaWidth / 2) - 36, 72, "LoadMySet" + n, ButtonStyle.Primary, UiKit.TextSize.Body));
+            root.Add(UiKit.Button("loadMyDressSet" + index, "이 세트 입기", o.AreaX + (o.AreaWidth / 2) + 12, buttonsY, (o.AreaWidth / 2) - 36, 72, "AskLoadMySet" + n, ButtonStyle.Primary, UiKit.TextSize.Body));
         }
 
         root.Add(UiKit.Button("btnBackToCloset", "옷장으로", UiKit.Margin, 12, 160, 56, "BackToCloset", ButtonStyle.Primary, UiKit.TextSize.Label)

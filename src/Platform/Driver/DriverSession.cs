@@ -15,6 +15,31 @@ public sealed class DriverSession : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
+    /// <summary>The longest command line taken; a longer one is refused unread.</summary>
+    public const int MaxLine = 4096;
+
+    /// <summary>The longest save key the driver reads or writes.</summary>
+    public const int MaxKey = 128;
+
+    /// <summary>The most one `wait` may step (a day) and the most frames one `frames` may.</summary>
+    public const float MaxWaitSeconds = 86400;
+
+    public const int MaxFrames = 1_000_000;
+
+    /// <summary>How long `until` waits when no time is given.</summary>
+    public const float DefaultUntilSeconds = 10;
+
+    /// <summary>The span of wall-clock times the game can show.</summary>
+    public static readonly DateTime EarliestClock = new(2000, 1, 1);
+
+    public static readonly DateTime LatestClock = new(2100, 12, 31, 23, 59, 59);
+
+    /// <summary>The commands `until` may poll: they read and change nothing.</summary>
+    private static readonly HashSet<string> Queries = new(StringComparer.Ordinal)
+    {
+        "screen", "ops", "get", "getf", "shown", "visible", "text", "color", "interactable", "picture", "field", "music",
+    };
+
     private readonly Func<GameApp> launch;
 
     public DriverSession(Func<GameApp> launch)
@@ -36,10 +61,16 @@ public sealed class DriverSession : IDisposable
     /// <summary>Runs one command line and gives its one-line answer (the tree listing spans lines, ending in ".").</summary>
     public string Execute(string line)
     {
+        if (line.Length > MaxLine)
+        {
+            return $"error: a command line may be {MaxLine} characters long, this one has {line.Length}: {OneLine(Echo.Of(line))}";
+        }
+
         line = line.Trim();
         if (line.Length == 0)
         {
-            return "error: empty command";
+            // One answer for every line, even an empty one.
+            return "ok";
         }
 
         var space = line.IndexOf(' ', StringComparison.Ordinal);
@@ -62,6 +93,9 @@ public sealed class DriverSession : IDisposable
         }
     }
 
+    /// <summary>The name of a verb as an error repeats it.</summary>
+    private static string Verb(string verb) => Echo.Of(verb);
+
     private string Run(string verb, string arg)
     {
         switch (verb)
@@ -79,16 +113,52 @@ public sealed class DriverSession : IDisposable
                 return RunOp(arg);
             case "tap":
                 return Tap(arg);
+            case "press":
+                return Press(arg);
+            case "field":
+                Need(arg, "field Controller.name");
+                return FieldReader.Read(App, arg);
+            case "until":
+                return Until(arg);
             case "wait":
-                Step((int)Math.Round(ParseFloat(arg, "wait SECONDS") / FrameSeconds));
+            {
+                var seconds = ParseFloat(arg, "wait SECONDS");
+                if (seconds < 0 || seconds > MaxWaitSeconds)
+                {
+                    throw new DriverException($"wait takes 0 to {MaxWaitSeconds:0} seconds, not {Echo.Of(arg)}");
+                }
+
+                Step((int)Math.Round(seconds / FrameSeconds));
                 return "ok";
+            }
+
             case "frames":
-                Step(ParseInt(arg, "frames N"));
+            {
+                var frames = ParseInt(arg, "frames N");
+                if (frames < 0 || frames > MaxFrames)
+                {
+                    throw new DriverException($"frames takes 0 to {MaxFrames} frames, not {Echo.Of(arg)}");
+                }
+
+                Step(frames);
                 return "ok";
+            }
+
             case "key":
                 Need(arg, "key NAME");
-                App.Input.Key(arg);
-                App.EndOfFrame();
+                if (!App.Input.Key(arg))
+                {
+                    throw new DriverException($"no visible, uncovered button on screen '{App.Active?.Name}' carries the key '{Echo.Of(arg)}'");
+                }
+
+                return "ok";
+            case "hold":
+                Need(arg, "hold KEY");
+                App.Input.Hold(arg, true);
+                return "ok";
+            case "release":
+                Need(arg, "release KEY");
+                App.Input.Hold(arg, false);
                 return "ok";
             case "get":
                 return App.Save.GetInt(Key(arg)).ToString(CultureInfo.InvariantCulture);
@@ -117,7 +187,7 @@ public sealed class DriverSession : IDisposable
             case "color":
                 return ColorOf(Find(arg)).ToString();
             case "interactable":
-                return Find(arg) is Button b ? Bool(b.Interactable) : throw new DriverException($"'{arg}' is not a button");
+                return Find(arg) is Button b ? Bool(b.Interactable) : throw new DriverException($"'{Echo.Of(arg)}' is not a button");
             case "picture":
                 return Find(arg).Picture ?? "";
             case "input":
@@ -162,7 +232,7 @@ public sealed class DriverSession : IDisposable
                 QuitRequested = true;
                 return "ok";
             default:
-                throw new DriverException($"unknown command '{verb}'");
+                throw new DriverException($"unknown command '{Verb(verb)}'");
         }
     }
 
@@ -178,29 +248,23 @@ public sealed class DriverSession : IDisposable
     private string Tap(string path)
     {
         var element = Find(path);
+        path = Echo.Of(path);
         if (!element.Visible)
         {
             throw new DriverException($"'{path}' is not visible");
         }
 
-        var (cx, cy) = HitTester.Centre(element);
-        var reached = HitTester.Hit(App.Active!.Root, cx, cy);
         switch (element)
         {
             case Button b:
-                if (!b.Interactable)
+                if (HitTester.WhyNotPressable(App.Active!.Root, b) is { } why)
                 {
-                    throw new DriverException($"'{path}' is not interactable");
+                    throw new DriverException($"'{path}' {why}");
                 }
 
-                if (!ReferenceEquals(reached, b))
-                {
-                    var stopper = HitTester.Stopper(App.Active!.Root, cx, cy);
-                    throw new DriverException($"'{path}' is covered by '{stopper?.PathFromRoot() ?? "nothing that takes touches"}'");
-                }
+                Runs(App.Active.OperationOf(b), path);
 
                 App.Press(b);
-                App.EndOfFrame();
                 return "ok";
             case TextInput input:
                 App.Input.Focus(input);
@@ -210,6 +274,133 @@ public sealed class DriverSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// Presses the button that carries an operation, as a player's tap on it would: only a visible,
+    /// interactable, uncovered one. When there is none, says what keeps each such button from the player.
+    /// </summary>
+    private string Press(string name)
+    {
+        Need(name, "press OPERATION");
+        var screen = App.Active ?? throw new DriverException("no screen is active");
+        var dot = name.IndexOf('.', StringComparison.Ordinal);
+        var carriers = screen.Root.Descendants().OfType<Button>()
+            .Select(b => (Button: b, Op: screen.OperationOf(b)))
+            .Where(p => p.Op is not null && (dot > 0 ? p.Op.QualifiedName == name : p.Op.Name == name))
+            .ToList();
+        if (carriers.Count == 0)
+        {
+            if (screen.FindOperation(name, out var why) is null)
+            {
+                throw new DriverException(why.Length > 0 ? Echo.Of(why) : $"no operation '{Echo.Of(name)}' on screen '{screen.Name}'");
+            }
+
+            throw new DriverException($"no button on screen '{screen.Name}' carries '{Echo.Of(name)}' (op runs it directly)");
+        }
+
+        var owners = carriers.Select(c => c.Op!.Owner.ClassName).Distinct().ToList();
+        if (owners.Count > 1)
+        {
+            throw new DriverException($"'{Echo.Of(name)}' is carried by buttons of {string.Join(" and ", owners)}; qualify it");
+        }
+
+        // The topmost pressable one, as the key routing chooses among buttons that share a hotkey.
+        var reasons = new List<string>();
+        for (var i = carriers.Count - 1; i >= 0; i--)
+        {
+            var b = carriers[i].Button;
+            var why = HitTester.WhyNotPressable(screen.Root, b);
+            if (why is null)
+            {
+                Runs(carriers[i].Op, b.PathFromRoot());
+                App.Press(b);
+                return "ok";
+            }
+
+            reasons.Add($"'{b.PathFromRoot()}' {why}");
+        }
+
+        reasons.Reverse();
+        var shown = reasons.Take(3).ToList();
+        var more = reasons.Count > shown.Count ? $" (and {reasons.Count - shown.Count} more)" : "";
+        throw new DriverException($"no button for '{Echo.Of(name)}' can be pressed: {string.Join("; ", shown)}{more}");
+    }
+
+    /// <summary>Refuses to press a button whose controller stopped after a fault: nothing would run.</summary>
+    private static void Runs(Operation? op, string path)
+    {
+        if (op is { Owner.IsAlive: false } dead)
+        {
+            throw new DriverException($"'{path}' runs {dead.QualifiedName}, and {dead.Owner.ClassName} has stopped{(dead.Owner.Faulted ? " after a fault" : "")}");
+        }
+    }
+
+    /// <summary>`until COMMAND => VALUE [SECONDS]`: steps frames until the query answers the value, within the game time given.</summary>
+    private string Until(string arg)
+    {
+        const string usage = "until COMMAND => VALUE [SECONDS]";
+        var arrow = arg.LastIndexOf("=>", StringComparison.Ordinal);
+        if (arrow <= 0)
+        {
+            throw new DriverException("usage: " + usage);
+        }
+
+        var command = arg[..arrow].Trim();
+        var right = arg[(arrow + 2)..].Trim();
+        var seconds = DefaultUntilSeconds;
+        var lastSpace = right.LastIndexOf(' ');
+        if (lastSpace > 0 && float.TryParse(right[(lastSpace + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var given))
+        {
+            if (!float.IsFinite(given) || given < 0 || given > MaxWaitSeconds)
+            {
+                throw new DriverException($"until waits 0 to {MaxWaitSeconds:0} seconds, not {Echo.Of(right[(lastSpace + 1)..])}");
+            }
+
+            seconds = given;
+            right = right[..lastSpace].TrimEnd();
+        }
+
+        var space = command.IndexOf(' ', StringComparison.Ordinal);
+        var verb = space < 0 ? command : command[..space];
+        var rest = space < 0 ? "" : command[(space + 1)..].Trim();
+        if (command.Length == 0 || right.Length == 0)
+        {
+            throw new DriverException("usage: " + usage);
+        }
+
+        if (!Queries.Contains(verb))
+        {
+            throw new DriverException($"until polls only a command that changes nothing ({string.Join(", ", Queries.Order(StringComparer.Ordinal))}), not '{Verb(verb)}'");
+        }
+
+        var frames = (int)Math.Round(seconds / FrameSeconds);
+        var last = "";
+        for (var i = 0; ; i++)
+        {
+            try
+            {
+                last = Run(verb, rest);
+            }
+            catch (DriverException e)
+            {
+                last = "error: " + OneLine(e.Message);
+            }
+
+            if (last == right)
+            {
+                return "ok";
+            }
+
+            if (i >= frames)
+            {
+                break;
+            }
+
+            Step(1);
+        }
+
+        throw new DriverException($"'{Echo.Of(command)}' did not answer '{Echo.Of(right)}' within {seconds.ToString("0.###", CultureInfo.InvariantCulture)} s; last answer: {Echo.Of(last)}");
+    }
+
     private string Input(string arg)
     {
         var space = arg.IndexOf(' ', StringComparison.Ordinal);
@@ -217,7 +408,7 @@ public sealed class DriverSession : IDisposable
         var text = space < 0 ? "" : arg[(space + 1)..];
         if (Find(path) is not TextInput input)
         {
-            throw new DriverException($"'{path}' is not a text field");
+            throw new DriverException($"'{Echo.Of(path)}' is not a text field");
         }
 
         input.Text = text.Replace("\\n", "\n", StringComparison.Ordinal);
@@ -233,13 +424,25 @@ public sealed class DriverSession : IDisposable
 
         if (arg.StartsWith('+'))
         {
-            clock.Advance(ParseFloat(arg[1..], "clock +SECONDS"));
+            var seconds = (double)ParseFloat(arg[1..], "clock +SECONDS");
+            var now = clock.Now;
+            if (seconds > (LatestClock - now).TotalSeconds || seconds < (EarliestClock - now).TotalSeconds)
+            {
+                throw new DriverException($"clock {Echo.Of(arg)} goes past what the game can show ({EarliestClock:yyyy} to {LatestClock:yyyy})");
+            }
+
+            clock.Advance(seconds);
             return "ok";
         }
 
         if (!DateTime.TryParse(arg, CultureInfo.InvariantCulture, DateTimeStyles.None, out var when))
         {
-            throw new DriverException($"'{arg}' is not an ISO time (2026-03-02T09:00:00)");
+            throw new DriverException($"'{Echo.Of(arg)}' is not an ISO time (2026-03-02T09:00:00)");
+        }
+
+        if (when < EarliestClock || when > LatestClock)
+        {
+            throw new DriverException($"{Echo.Of(arg)} is outside what the game can show ({EarliestClock:yyyy} to {LatestClock:yyyy})");
         }
 
         clock.Set(when);
@@ -276,9 +479,23 @@ public sealed class DriverSession : IDisposable
 
         for (var i = 0; i < frames; i++)
         {
-            App.Frame(FrameSeconds);
+            StepFrame(App);
             Present?.Invoke(App);
         }
+    }
+
+    /// <summary>
+    /// One stepped frame of 1/60 s: a test clock (<see cref="ManualClock"/>) moves by the frame, paused or
+    /// not, then the game runs its frame. The frame loop itself never touches the clock.
+    /// </summary>
+    public static void StepFrame(GameApp app)
+    {
+        if (app.Clock is ManualClock clock)
+        {
+            clock.Advance(FrameSeconds);
+        }
+
+        app.Frame(FrameSeconds);
     }
 
     private SeededRandom RandomSource() =>
@@ -366,7 +583,12 @@ public sealed class DriverSession : IDisposable
         Need(arg, "KEY");
         if (!arg.StartsWith("save", StringComparison.Ordinal) || arg.Contains(' ', StringComparison.Ordinal))
         {
-            throw new DriverException($"'{arg}' is not a save key (they begin with 'save')");
+            throw new DriverException($"'{Echo.Of(arg)}' is not a save key (they begin with 'save')");
+        }
+
+        if (arg.Length > MaxKey)
+        {
+            throw new DriverException($"a save key may be {MaxKey} characters long, not {arg.Length}: '{Echo.Of(arg)}'");
         }
 
         return arg;

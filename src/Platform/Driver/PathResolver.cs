@@ -36,9 +36,9 @@ public static class PathResolver
             var cls = baseName[..dot];
             var fieldName = baseName[(dot + 1)..];
             var controller = Controllers(app).FirstOrDefault(c => c.ClassName == cls)
-                ?? throw new DriverException($"no controller {cls} on screen '{screen.Name}'");
+                ?? throw new DriverException($"no controller {Echo.Of(cls)} on screen '{screen.Name}'");
             var field = FieldOf(controller, fieldName)
-                ?? throw new DriverException($"{cls} has no element field '{fieldName}'");
+                ?? throw new DriverException($"{Echo.Of(cls)} has no element field '{Echo.Of(fieldName)}'");
             current = Pick(field.GetValue(controller), index, path);
         }
         else
@@ -49,7 +49,7 @@ public static class PathResolver
                 .ToList();
             if (owners.Count > 1)
             {
-                throw new DriverException($"'{baseName}' is a field of {string.Join(" and ", owners.Select(o => o.Controller.ClassName))}; qualify it");
+                throw new DriverException($"'{Echo.Of(baseName)}' is a field of {string.Join(" and ", owners.Select(o => o.Controller.ClassName))}; qualify it");
             }
 
             if (owners.Count == 1)
@@ -62,8 +62,8 @@ public static class PathResolver
                 if (named.Count != 1)
                 {
                     throw new DriverException(named.Count == 0
-                        ? $"no element or field '{baseName}' on screen '{screen.Name}'"
-                        : $"{named.Count} elements are named '{baseName}'; use a controller's field or a /path");
+                        ? $"no element or field '{Echo.Of(baseName)}' on screen '{screen.Name}'"
+                        : $"{named.Count} elements are named '{Echo.Of(baseName)}'; use a controller's field or a /path");
                 }
 
                 current = Pick(named[0], index, path);
@@ -88,7 +88,7 @@ public static class PathResolver
             var f = t.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
             if (f is not null)
             {
-                var ft = f.FieldType.IsArray ? f.FieldType.GetElementType()! : f.FieldType;
+                var ft = ElementBinder.ItemType(f.FieldType) ?? f.FieldType;
                 return typeof(Element).IsAssignableFrom(ft) ? f : null;
             }
         }
@@ -106,7 +106,7 @@ public static class PathResolver
 
         if (!step.EndsWith(']') || !int.TryParse(step[(open + 1)..^1], NumberStyles.None, CultureInfo.InvariantCulture, out var i))
         {
-            throw new DriverException($"bad index in '{path}'");
+            throw new DriverException($"bad index in '{Echo.Of(path)}'");
         }
 
         return (step[..open], i);
@@ -117,17 +117,17 @@ public static class PathResolver
         switch (value)
         {
             case null:
-                throw new DriverException($"'{path}' is not bound on this screen");
+                throw new DriverException($"'{Echo.Of(path)}' is not bound on this screen");
             case Element e when index is null:
                 return e;
             case Element e:
-                return index < e.Children.Count ? e.Children[index.Value] : throw new DriverException($"'{path}': {e.Name} has {e.Children.Count} children");
-            case Array a when index is null:
-                throw new DriverException($"'{path}' is a list of {a.Length}; give an index");
-            case Array a:
-                return index < a.Length ? (Element)a.GetValue(index.Value)! : throw new DriverException($"'{path}': the list has {a.Length} items");
+                return index < e.Children.Count ? e.Children[index.Value] : throw new DriverException($"'{Echo.Of(path)}': {e.Name} has {e.Children.Count} children");
+            case System.Collections.IList a when index is null:
+                throw new DriverException($"'{Echo.Of(path)}' is a list of {a.Count}; give an index");
+            case System.Collections.IList a:
+                return index < a.Count ? (Element)a[index.Value]! : throw new DriverException($"'{Echo.Of(path)}': the list has {a.Count} items");
             default:
-                throw new DriverException($"'{path}' is not an element");
+                throw new DriverException($"'{Echo.Of(path)}' is not an element");
         }
     }
 
@@ -135,7 +135,7 @@ public static class PathResolver
     {
         var (name, index) = SplitIndex(step, path);
         var found = from.Descendants().FirstOrDefault(d => d.Name == name)
-            ?? throw new DriverException($"'{path}': no element '{name}' under '{from.Name}'");
+            ?? throw new DriverException($"'{Echo.Of(path)}': no element '{Echo.Of(name)}' under '{from.Name}'");
         return index is null ? found : Pick(found, index, path);
     }
 }

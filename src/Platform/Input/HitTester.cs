@@ -56,6 +56,42 @@ public static class HitTester
         return default;
     }
 
+    /// <summary>
+    /// Why a player could not press this button now ("is hidden", "is inside hidden 'Home/uiSleep'",
+    /// "is not interactable", "is covered by 'Home/uiVeil'"), or null when a tap on its centre presses it.
+    /// </summary>
+    public static string? WhyNotPressable(Element root, Button button)
+    {
+        if (!button.Shown)
+        {
+            return "is hidden";
+        }
+
+        for (var p = button.Parent; p is not null; p = p.Parent)
+        {
+            if (!p.Shown)
+            {
+                return $"is inside hidden '{p.PathFromRoot()}'";
+            }
+        }
+
+        if (!button.Interactable)
+        {
+            return "is not interactable";
+        }
+
+        var (cx, cy) = Centre(button);
+        if (ReferenceEquals(Hit(root, cx, cy), button))
+        {
+            return null;
+        }
+
+        var stopper = Stopper(root, cx, cy);
+        return stopper is null
+            ? "cannot be reached at its centre (outside its scrolled or clipped area)"
+            : $"is covered by {(stopper.Modal ? "modal " : "")}'{stopper.PathFromRoot()}'";
+    }
+
     /// <summary>The centre of an element on the canvas.</summary>
     public static (float X, float Y) Centre(Element e)
     {

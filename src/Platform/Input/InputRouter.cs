@@ -18,6 +18,7 @@ public sealed class InputRouter
     private float downY;
     private float lastY;
     private bool dragging;
+    private readonly HashSet<string> held = new(StringComparer.Ordinal);
 
     internal InputRouter(GameApp app)
     {
@@ -105,7 +106,8 @@ public sealed class InputRouter
 
     /// <summary>
     /// Presses the button this key reaches by the keyboard's conventions (<see cref="KeyConventions"/>); Escape with
-    /// no button to reach goes to the screen's back target. True when something was pressed or switched.
+    /// no button to reach goes to the screen's back target. True when the key reached something: a button pressed,
+    /// a default button held back while its panel settles, or the switch to the back target.
     /// </summary>
     public bool Key(string key)
     {
@@ -121,13 +123,34 @@ public sealed class InputRouter
             return true;
         }
 
-        if (!refused && key == "Escape" && screen.BackTarget is { } back)
+        if (refused)
+        {
+            return true;
+        }
+
+        if (key == "Escape" && screen.BackTarget is { } back && KeyConventions.AtTopLevel(Root))
         {
             app.Navigator.SwitchTo(back);
+            app.EndOfInputWork();
             return true;
         }
 
         return false;
+    }
+
+    /// <summary>Whether a key is held down now ("Ctrl"): the window reports it every frame, the driver with `hold`.</summary>
+    public bool IsHeld(string key) => held.Contains(key);
+
+    public void Hold(string key, bool down)
+    {
+        if (down)
+        {
+            held.Add(key);
+        }
+        else
+        {
+            held.Remove(key);
+        }
     }
 
     public void Focus(TextInput? input)

@@ -9,8 +9,8 @@ namespace RunwayDays.Platform.Input;
 /// question the player has not seen. A button's panel is its nearest enclosing modal or touch-blocking
 /// surface (a card, a comment); buttons right on the screen belong to the screen, which settles once after
 /// it loads. Escape presses the top panel's cancel button (the key, or the role <see cref="KeyRole.Cancel"/>);
-/// with none in reach, the screen's back button (<see cref="KeyRole.Back"/>); with none, the screen's back
-/// target. Any other key presses the topmost button that carries it, at once.
+/// with none in reach, the screen's back button (<see cref="KeyRole.Back"/>); with none and no modal panel
+/// open, the screen's back target. Any other key presses the topmost button that carries it, at once.
 /// "Top" means uncovered at its centre and last in drawing order, so a modal veil hides everything beneath.
 /// </summary>
 public sealed class KeyConventions
@@ -69,6 +69,9 @@ public sealed class KeyConventions
 
         return chosen;
     }
+
+    /// <summary>No modal panel is open: Escape may leave the screen.</summary>
+    public static bool AtTopLevel(Element root) => !root.Descendants().Any(e => e.Modal && e.Visible);
 
     private bool Settled(Button b, Element root, double now)
     {

@@ -15,6 +15,7 @@ public abstract class Controller
 {
     private Screen? screen;
     private Element? scope;
+    private Scheduler? own;
 
     /// <summary>The class's own name: the name the driver and qualified operations use.</summary>
     public string ClassName => GetType().Name;
@@ -27,6 +28,12 @@ public abstract class Controller
     public GameApp App => Screen.App;
 
     public bool IsAlive { get; private set; }
+
+    /// <summary>Stopped by a fault in its creation, set-up or frame update; it runs no more code.</summary>
+    public bool Faulted { get; private set; }
+
+    /// <summary>The scheduler of a kept-alive controller's own sequences, which lives as long as it does.</summary>
+    internal Scheduler? OwnScheduler => own;
 
     /// <summary>The operations this controller publishes, filled when its screen is built.</summary>
     public OperationTable Operations { get; internal set; } = null!;
@@ -56,6 +63,16 @@ public abstract class Controller
     internal void Kill()
     {
         IsAlive = false;
+        own?.CancelAll();
+    }
+
+    /// <summary>Stops a controller that faulted: no more updates, its sequences cancelled, no longer an instance.</summary>
+    internal void Stop()
+    {
+        IsAlive = false;
+        Faulted = true;
+        screen?.Scheduler.CancelOwnedBy(this);
+        own?.CancelAll();
     }
 
     internal void RunCreate() => Create();
@@ -120,14 +137,27 @@ public abstract class Controller
         if (!Persistent)
         {
             Persistent = true;
+            own = new Scheduler(App.SequenceFault);
+            Screen.Scheduler.MoveOwnedBy(this, own);
             App.AdoptPersistent(this);
         }
     }
 
-    /// <summary>Starts a timed sequence owned by this controller's screen; it ends with the screen.</summary>
-    protected TimedSequence Run(IEnumerator<Wait> steps) => Screen.Scheduler.Start(steps, ClassName);
+    /// <summary>
+    /// Starts a timed sequence owned by this controller's screen; it ends with the screen, or with this
+    /// controller if it stops. A kept-alive controller's sequences run on its own scheduler and last as long as it does.
+    /// </summary>
+    protected TimedSequence Run(IEnumerator<Wait> steps) => (own ?? Screen.Scheduler).Start(steps, ClassName, this);
+
+    /// <summary>Starts one wait as a sequence of its own: <c>Run(Tween.Fade(veil, 0, 0.3f))</c>.</summary>
+    protected TimedSequence Run(Wait wait) => Run(Once(wait));
 
     protected static Wait Seconds(float seconds) => Wait.ForSeconds(seconds);
+
+    private static IEnumerator<Wait> Once(Wait wait)
+    {
+        yield return wait;
+    }
 
     public override string ToString() => ClassName;
 }

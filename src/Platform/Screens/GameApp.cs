@@ -2,6 +2,7 @@ using RunwayDays.Platform.Input;
 using RunwayDays.Platform.Save;
 using RunwayDays.Platform.Services;
 using RunwayDays.Platform.Tables;
+using RunwayDays.Platform.Timing;
 using RunwayDays.Platform.Ui;
 
 namespace RunwayDays.Platform.Screens;
@@ -16,6 +17,7 @@ public sealed class GameApp : IDisposable
     private readonly Queue<Action> posted = new();
     private readonly List<string> faults = [];
     private string? pendingSwitch;
+    private bool inFrame;
     private AsyncLoad? pendingLoad;
 
     public GameApp(GameServices services, ScreenCatalog catalog)
@@ -79,29 +81,56 @@ public sealed class GameApp : IDisposable
     /// <summary>Queues work for the main loop (results of outside services).</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
-    /// <summary>One frame: queued results, every controller's update, the timed sequences, then the switches asked for.</summary>
+    /// <summary>
+    /// One frame: queued results, every controller's update and timed sequences (the kept-alive ones
+    /// first), then the switches asked for. A fault in one controller or sequence stops only that one.
+    /// </summary>
     public void Frame(float dt)
     {
+        if (Paused)
+        {
+            // A paused game (the window minimised, the driver's `pause`) runs no frame until it resumes.
+            return;
+        }
+
         FrameCount++;
         Time += dt;
-        if (Clock is ManualClock manual)
+        inFrame = true;
+        try
         {
-            manual.Advance(dt);
-        }
+            while (posted.Count > 0)
+            {
+                Guard(posted.Dequeue());
+            }
 
-        while (posted.Count > 0)
-        {
-            Guard(posted.Dequeue());
-        }
+            foreach (var c in persistent.ToArray())
+            {
+                if (!c.IsAlive)
+                {
+                    continue;
+                }
 
-        foreach (var c in persistent.ToArray())
-        {
-            Guard(() => c.RunUpdate(dt));
-        }
+                try
+                {
+                    c.RunUpdate(dt);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    ControllerFault(c, "Update", e);
+                    continue;
+                }
 
-        if (Active is { } screen)
+                c.OwnScheduler?.Advance(dt);
+            }
+
+            if (Active is { } screen)
+            {
+                Guard(() => screen.Update(dt));
+            }
+        }
+        finally
         {
-            Guard(() => screen.Update(dt));
+            inFrame = false;
         }
 
         EndOfFrame();
@@ -158,7 +187,7 @@ public sealed class GameApp : IDisposable
         next.Start();
     }
 
-    /// <summary>Presses a button as a player does: only while it is visible and interactable.</summary>
+    /// <summary>Presses a button as a player does: only while it is visible and interactable, and its controller runs.</summary>
     public bool Press(Button button)
     {
         if (Active is null || !button.Visible || !button.Interactable)
@@ -167,12 +196,25 @@ public sealed class GameApp : IDisposable
         }
 
         var op = Active.OperationOf(button);
-        if (op is null)
+        if (op is null || !op.Owner.IsAlive)
         {
             return false;
         }
 
-        return Guard(op.Run);
+        // A press outside a frame (the window's input, the driver) has its end-of-frame work at once,
+        // so a switch it asks for is made before the next frame, in the window as in the driver.
+        var ran = Guard(op.Run);
+        EndOfInputWork();
+        return ran;
+    }
+
+    /// <summary>Input handled outside a frame (the window's input, the driver) has its end-of-frame work at once.</summary>
+    internal void EndOfInputWork()
+    {
+        if (!inFrame)
+        {
+            EndOfFrame();
+        }
     }
 
     /// <summary>Runs an operation from outside a frame (the driver), then the end-of-frame work.</summary>
@@ -248,16 +290,34 @@ public sealed class GameApp : IDisposable
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            var message = e is UnknownScreenException or ScreenLoadException or LifecycleException
-                ? e.Message
-                : $"{e.GetType().Name}: {e.Message}";
-            faults.Add(message);
-            Log.Write("error: " + message);
-            Notice = e is UnknownScreenException u
-                ? $"'{u.Screen}' 화면은 아직 준비 중이에요."
-                : "문제가 생겨서 이 동작을 마치지 못했어요.";
+            Report(null, e);
             return false;
         }
+    }
+
+    /// <summary>A controller's creation, set-up or update threw: it is stopped (the others go on) and the fault reported once.</summary>
+    internal void ControllerFault(Controller c, string step, Exception e)
+    {
+        c.Stop();
+        persistent.Remove(c);
+        Report($"{c.ClassName}.{step}", e);
+    }
+
+    /// <summary>A timed sequence threw: it has stopped (the others go on); the fault is reported once.</summary>
+    internal void SequenceFault(TimedSequence sequence, Exception e) => Report($"{sequence.Owner}'s timed sequence", e);
+
+    /// <summary>Records a fault for the driver and the tests, writes it to the log and shows the player a notice.</summary>
+    private void Report(string? where, Exception e)
+    {
+        var what = e is UnknownScreenException or ScreenLoadException or LifecycleException
+            ? e.Message
+            : $"{e.GetType().Name}: {e.Message}";
+        var message = where is null ? what : $"{where}: {what}";
+        faults.Add(message);
+        Log.Write("error: " + message);
+        Notice = e is UnknownScreenException u
+            ? $"'{u.Screen}' 화면은 아직 준비 중이에요."
+            : "문제가 생겨서 이 동작을 마치지 못했어요.";
     }
 
     /// <summary>The whole canvas element tree of the active screen.</summary>
@@ -268,7 +328,7 @@ public sealed class GameApp : IDisposable
         Active?.Destroy();
         foreach (var c in persistent)
         {
-            c.RunDestroy();
+            Guard(c.RunDestroy);
             c.Kill();
         }
 

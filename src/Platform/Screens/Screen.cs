@@ -15,6 +15,7 @@ public sealed class Screen
         App = app;
         Name = name;
         Root = root;
+        Scheduler = new Scheduler(app.SequenceFault);
     }
 
     public GameApp App { get; }
@@ -30,7 +31,10 @@ public sealed class Screen
 
     public IReadOnlyList<Controller> Controllers => controllers;
 
-    public Scheduler Scheduler { get; } = new();
+    public Scheduler Scheduler { get; }
+
+    /// <summary>Set when a controller's creation or set-up failed: the screen runs on without it, and the fault was reported.</summary>
+    public bool Failed { get; private set; }
 
     /// <summary>The controller whose creation or set-up step is running (named in lifecycle errors).</summary>
     public Controller? Current { get; private set; }
@@ -141,7 +145,11 @@ public sealed class Screen
         return table;
     }
 
-    /// <summary>Runs the two creation steps: every controller registers and reads, then every controller sets up.</summary>
+    /// <summary>
+    /// Runs the two creation steps: every controller registers and reads, then every controller sets up.
+    /// A controller whose step throws is stopped and reported; the others go on, so the screen is never
+    /// left half made with its failed controllers still being updated.
+    /// </summary>
     internal void Start()
     {
         var made = controllers.ToArray();
@@ -149,7 +157,7 @@ public sealed class Screen
         foreach (var c in made)
         {
             Current = c;
-            c.RunCreate();
+            Failed |= !Try(c, "Create", c.RunCreate);
         }
 
         Phase = ScreenPhase.SettingUp;
@@ -161,7 +169,7 @@ public sealed class Screen
             }
 
             Current = c;
-            c.RunSetUp();
+            Failed |= !Try(c, "SetUp", c.RunSetUp);
         }
 
         Current = null;
@@ -174,7 +182,7 @@ public sealed class Screen
         {
             if (c.IsAlive && !c.Persistent)
             {
-                c.RunUpdate(dt);
+                Try(c, "Update", () => c.RunUpdate(dt));
             }
         }
 
@@ -188,12 +196,27 @@ public sealed class Screen
         {
             if (c.IsAlive && !c.Persistent)
             {
-                c.RunDestroy();
+                Try(c, "OnDestroy", c.RunDestroy);
                 c.Kill();
             }
         }
 
         Phase = ScreenPhase.Destroyed;
+    }
+
+    /// <summary>Runs one step of a controller; a throw stops that controller alone and is reported once.</summary>
+    private bool Try(Controller c, string step, Action run)
+    {
+        try
+        {
+            run();
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            App.ControllerFault(c, step, e);
+            return false;
+        }
     }
 
     internal void ForgetController(Controller c) => controllers.Remove(c);

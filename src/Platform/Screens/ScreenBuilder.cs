@@ -33,4 +33,20 @@ public sealed class ScreenBuilder
         controllers.Add(new ControllerSpec(typeof(T), scope, configure is null ? null : c => configure((T)c)));
         return this;
     }
+
+    /// <summary>
+    /// Places a controller whose class comes from data, so a family of one-line classes needs no switch:
+    /// <c>foreach (var (type, panel) in Brands) screen.Controller(type, panel);</c> over a table of (Brand01, "uiBrand01") ….
+    /// </summary>
+    public ScreenBuilder Controller(Type type, string? scope = null, Action<Controller>? configure = null)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (type.IsAbstract || !typeof(Controller).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null)
+        {
+            throw new ArgumentException($"'{type.Name}' is not a controller class with a parameterless constructor", nameof(type));
+        }
+
+        controllers.Add(new ControllerSpec(type, scope, configure));
+        return this;
+    }
 }

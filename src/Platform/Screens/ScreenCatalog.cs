@@ -17,6 +17,9 @@ public sealed class ScreenCatalog
         }
     }
 
+    /// <summary>The assemblies the registered screens come from (where their controller classes live).</summary>
+    public IEnumerable<Assembly> Assemblies => screens.Values.Select(d => d.GetType().Assembly).Distinct();
+
     public bool Contains(string name) => screens.ContainsKey(name);
 
     public ScreenDefinition Get(string name) =>

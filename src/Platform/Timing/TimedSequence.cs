@@ -1,27 +1,56 @@
 namespace RunwayDays.Platform.Timing;
 
 /// <summary>
-/// A step routine (an iterator over waits) owned by a screen. The first step runs when it is started;
-/// every later step runs in the frame its wait ends. It stops when cancelled or when its screen goes.
+/// A step routine (an iterator over waits) owned by a screen or a kept-alive controller. The first step
+/// runs when it is started; every later step runs in the frame its wait ends. It stops when cancelled,
+/// when its owner goes, or when a step throws. However it stops, the routine is disposed, so its
+/// <c>finally</c> blocks run.
 /// </summary>
 public sealed class TimedSequence
 {
     private readonly IEnumerator<Wait> steps;
+    private Action<TimedSequence, Exception>? onFault;
     private Wait? current;
     private float elapsed;
     private int frames;
+    private bool stepping;
+    private bool disposed;
 
-    internal TimedSequence(IEnumerator<Wait> steps, string owner)
+    internal TimedSequence(IEnumerator<Wait> steps, string owner, object? ownerKey, Action<TimedSequence, Exception>? onFault)
     {
         this.steps = steps;
+        this.onFault = onFault;
         Owner = owner;
+        OwnerKey = ownerKey;
     }
 
+    /// <summary>The name of what started it (a controller's class name), for messages.</summary>
     public string Owner { get; }
 
     public bool Finished { get; private set; }
 
-    public void Cancel() => Finished = true;
+    /// <summary>Whether it stopped because a step threw.</summary>
+    public bool Faulted { get; private set; }
+
+    /// <summary>What started it, so that its owner's sequences can be found again.</summary>
+    internal object? OwnerKey { get; }
+
+    /// <summary>Stops it; its routine is disposed (its finally blocks run) now, or right after the step that asked, if it is running.</summary>
+    public void Cancel()
+    {
+        Finished = true;
+        if (!stepping)
+        {
+            Dispose();
+        }
+    }
+
+    /// <summary>Moves under another scheduler's fault handler.</summary>
+    internal TimedSequence Adopt(Action<TimedSequence, Exception>? handler)
+    {
+        onFault = handler;
+        return this;
+    }
 
     /// <summary>Runs up to the first wait.</summary>
     internal void Begin() => Step();
@@ -37,9 +66,17 @@ public sealed class TimedSequence
         {
             elapsed += dt;
             frames++;
-            var done = frames >= current.Frames
-                && elapsed + 1e-6f >= current.Seconds
-                && (current.Until is null || current.Until());
+            var timeUp = elapsed + 1e-6f >= current.Seconds;
+            var done = false;
+            if (!Guarded(() =>
+                {
+                    current.Each?.Invoke(timeUp ? 1 : elapsed / current.Seconds);
+                    done = frames >= current.Frames && timeUp && (current.Until is null || current.Until());
+                }))
+            {
+                return;
+            }
+
             if (!done)
             {
                 return;
@@ -56,15 +93,83 @@ public sealed class TimedSequence
             return;
         }
 
-        if (!steps.MoveNext())
+        var more = false;
+        stepping = true;
+        try
+        {
+            if (!Guarded(() => more = steps.MoveNext()))
+            {
+                return;
+            }
+        }
+        finally
+        {
+            stepping = false;
+        }
+
+        if (!more || Finished)
         {
             Finished = true;
             current = null;
+            Dispose();
             return;
         }
 
         current = steps.Current ?? Wait.NextFrame();
         elapsed = 0;
         frames = 0;
+    }
+
+    /// <summary>Runs a part of the routine; a throw stops the sequence and goes to its scheduler's fault handler.</summary>
+    private bool Guarded(Action part)
+    {
+        try
+        {
+            part();
+            return true;
+        }
+        catch (Exception e) when (onFault is not null && e is not OutOfMemoryException)
+        {
+            Finished = true;
+            Faulted = true;
+            current = null;
+            stepping = false;
+            try
+            {
+                Dispose();
+            }
+            catch (Exception again) when (again is not OutOfMemoryException)
+            {
+                // The routine has already failed once; that is the fault reported.
+            }
+
+            onFault(this, e);
+            return false;
+        }
+    }
+
+    private void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        if (onFault is null)
+        {
+            steps.Dispose();
+            return;
+        }
+
+        try
+        {
+            steps.Dispose();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Faulted = true;
+            onFault(this, e);
+        }
     }
 }

@@ -102,6 +102,43 @@ public class Element
 
     public void SetShown(bool value) => Shown = value;
 
+    /// <summary>Hides every direct child (a list of panels, a row of marks).</summary>
+    public void HideAll()
+    {
+        foreach (var c in children)
+        {
+            c.Hide();
+        }
+    }
+
+    /// <summary>Shows the i-th direct child and hides the others; an index outside the children hides them all.</summary>
+    public void ShowOnly(int index)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].SetShown(i == index);
+        }
+    }
+
+    /// <summary>Shows this direct child and hides its siblings.</summary>
+    public void ShowOnly(Element child)
+    {
+        var index = children.IndexOf(child);
+        if (index < 0)
+        {
+            throw new ArgumentException($"'{child.Name}' is not a child of '{Name}'", nameof(child));
+        }
+
+        ShowOnly(index);
+    }
+
+    /// <summary>Hides and shows again: the element is shown and its appear animation starts over.</summary>
+    public void Replay()
+    {
+        Hide();
+        Show();
+    }
+
     public T Add<T>(T child)
         where T : Element
     {

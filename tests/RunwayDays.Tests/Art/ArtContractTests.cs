@@ -17,7 +17,7 @@ public class ArtContractTests
     public static IEnumerable<object[]> Groups()
     {
         var avatar = ItemCounts.SelectMany(c => Range("Avatar/" + c.cat, 1, c.count)).Concat(Range("Avatar/HairBack", 1, 74)).Concat(Range("Avatar/Body", 1, 4))
-            .Concat(["Avatar/Hair00", "Avatar/HairBack00", "Avatar/Top00", "Avatar/Bottom00"]);
+            .Concat(["Avatar/Face00", "Avatar/Hair00", "Avatar/HairBack00", "Avatar/Top00", "Avatar/Bottom00"]);
         yield return ["avatar layers", avatar.ToArray(), 320, 600];
         yield return ["item icons", ItemCounts.SelectMany(c => Range("UI_Dress/" + c.cat, 1, c.count)).ToArray(), 128, 128];
         yield return ["design panel", DesignPictures().ToArray(), 128, 128];

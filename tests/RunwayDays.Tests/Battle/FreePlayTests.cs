@@ -170,7 +170,7 @@ public class FreePlayTests
         Assert.Equal("true", h.Do("visible btnShowMyDressPoint"));
 
         // Wearing a kept set closes the panel too, and the decide button comes back with it.
-        h.Ok("tap KeepSetManager.btnKeepMyDress", "tap loadMyDressSet[0]");
+        h.Ok("tap KeepSetManager.btnKeepMyDress", "tap saveMyDressSet[0]", "tap loadMyDressSet[0]");
         Assert.Equal(("true", "false"), (h.Do("visible btnShowMyDressPoint"), h.Do("visible panel_SetScore")));
     }
 

@@ -85,11 +85,19 @@ public class UiKitTests
     }
 
     [Fact]
-    public void With_no_button_to_answer_it_Escape_goes_to_the_screens_back_target()
+    public void With_no_button_to_answer_it_Escape_goes_to_the_screens_back_target_but_not_from_under_a_modal()
     {
         using var d = EngineFixtures.Session(
-            new Simple("Kit", s => s.BackTo("Home").Root.Add(UiKit.Button("btnStay", "머물기", 0, 0, 100, 64, null))),
+            new Simple("Kit", s =>
+            {
+                s.BackTo("Home").Root.Add(UiKit.Button("btnStay", "머물기", 0, 0, 100, 64, null));
+                s.Root.Add(UiKit.Modal("uiChoose", "uiChooseCard").Veil);
+            }),
             new Simple("Home", s => s.Root.Add(new Label("textHome"))));
+        Assert.StartsWith("error", d.Execute("key Escape"));
+        Assert.Equal("Kit", d.Execute("screen"));
+
+        d.App.Root!.FindAll("uiChoose").Single().Hide();
         Assert.Equal("ok", d.Execute("key Escape"));
         Assert.Equal("Home", d.Execute("screen"));
     }

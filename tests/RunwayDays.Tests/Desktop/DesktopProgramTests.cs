@@ -4,6 +4,7 @@ using RunwayDays.Tests.Harness;
 
 namespace RunwayDays.Tests.Desktop;
 
+[Collection(WindowTests.Collection)]
 public sealed class DesktopProgramTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("runwaydays-desktop-").FullName;

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 namespace RunwayDays.Tests.Desktop;
 
 /// <summary>`bench-screen`: driver commands set a real screen up, then its frames are measured and drawn both with and without the renderer's economies.</summary>
+[Collection(WindowTests.Collection)]
 public sealed partial class ScreenBenchTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("runwaydays-bench-").FullName;

@@ -21,8 +21,16 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     }
 }
 
+/// <summary>Tests that open windows on the shared display run one class at a time, so that no window lies over another's clicks.</summary>
+[CollectionDefinition(WindowTests.Collection, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+}
+
 internal static class WindowTests
 {
+    public const string Collection = "windows";
+
     public static string? SkipReason =>
         !DesktopProgram.HasDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"))
             ? "no display here (set DISPLAY, e.g. under Xvfb, or CI to require it)"

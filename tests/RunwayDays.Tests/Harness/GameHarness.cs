@@ -28,7 +28,7 @@ public sealed class GameHarness : IDisposable
     public GameApp App => Session.App;
 
     /// <summary>Starts the game at its title screen. Keys given are written to the save before launch.</summary>
-    public static GameHarness Start(int seed = 1, DateTime? clock = null, ITextResources? tables = null, IReadOnlyDictionary<string, int>? save = null, params ScreenDefinition[] extraScreens)
+    public static GameHarness Start(int seed = 1, DateTime? clock = null, ITextResources? tables = null, IReadOnlyDictionary<string, int>? save = null, bool dev = false, params ScreenDefinition[] extraScreens)
     {
         var backend = new MemorySaveBackend();
         foreach (var (k, v) in save ?? new Dictionary<string, int>())
@@ -43,6 +43,7 @@ public sealed class GameHarness : IDisposable
             Clock = clock ?? DefaultClock,
             Tables = tables,
             ExtraScreens = extraScreens,
+            Dev = dev,
         };
         return new GameHarness(new DriverSession(() => GameBoot.Launch(options)), backend);
     }
@@ -60,6 +61,39 @@ public sealed class GameHarness : IDisposable
         }
 
         return this;
+    }
+
+    /// <summary>Whether the element's own shown flag is set.</summary>
+    public bool Shown(string path) => Flag("shown " + path);
+
+    /// <summary>Whether the element and every ancestor are shown.</summary>
+    public bool Visible(string path) => Flag("visible " + path);
+
+    /// <summary>Taps an element as a player does; fails the test when the tap is refused.</summary>
+    public GameHarness Tap(string path) => Ok("tap " + path);
+
+    /// <summary>Presses the button that carries an operation, only as a player could reach it.</summary>
+    public GameHarness Press(string operation) => Ok("press " + operation);
+
+    /// <summary>The value of a controller's field or a hand-over value, as the driver writes it.</summary>
+    public string Field(string path) => Value("field " + path);
+
+    /// <summary>Steps frames until the command answers the value, failing the test after that many seconds of game time.</summary>
+    public GameHarness Until(string command, string value, float seconds = DriverSession.DefaultUntilSeconds) =>
+        Ok($"until {command} => {value} {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+
+    private bool Flag(string command)
+    {
+        var answer = Do(command);
+        Assert.True(answer is "true" or "false", $"'{command}' answered '{answer}'");
+        return answer == "true";
+    }
+
+    private string Value(string command)
+    {
+        var answer = Do(command);
+        Assert.False(answer.StartsWith("error:", StringComparison.Ordinal), $"'{command}' answered '{answer}'");
+        return answer;
     }
 
     public int Get(string key) => int.Parse(Do("get " + key), System.Globalization.CultureInfo.InvariantCulture);

@@ -7,8 +7,8 @@ namespace RunwayDays.Tests.Wardrobe;
 
 public class AvatarTests
 {
-    /// <summary>With nothing worn she has her own hair and her innerwear on, and nothing else.</summary>
-    private static readonly string[] NothingWornLook = ["Avatar/HairBack00", "Avatar/Body01", "Avatar/Bottom00", "Avatar/Top00", "Avatar/Hair00"];
+    /// <summary>With nothing worn she has her own face, her own hair and her innerwear on, and nothing else.</summary>
+    private static readonly string[] NothingWornLook = ["Avatar/HairBack00", "Avatar/Body01", "Avatar/Face00", "Avatar/Bottom00", "Avatar/Top00", "Avatar/Hair00"];
 
     [Fact]
     public void FreshSaveShowsNothingWornAndResetWritesTwelveZeros()
@@ -25,7 +25,7 @@ public class AvatarTests
         Assert.Equal(NothingWornLook, ShownPictures(h));
     }
 
-    /// <summary>Child 0 of every layer: a picture of its own for the hair (front and back), the top and the bottom; none for the rest.</summary>
+    /// <summary>Child 0 of every layer: a picture of its own for her face, the hair (front and back), the top and the bottom; none for the rest.</summary>
     [Fact]
     public void ChildZeroOfEachLayerIsTheNothingWornPicture()
     {
@@ -33,6 +33,7 @@ public class AvatarTests
         var own = new Dictionary<string, string>
         {
             [CharacterManager.HairBackGroup] = "Avatar/HairBack00",
+            ["Face"] = "Avatar/Face00",
             ["Hair"] = "Avatar/Hair00",
             ["Top"] = "Avatar/Top00",
             ["Bottom"] = "Avatar/Bottom00",

@@ -9,10 +9,11 @@ namespace RunwayDays.Tests.Wardrobe;
 public class ClosetScreenTests
 {
     [Fact]
-    public void TheFullScreenViewLeavesSoraAloneInTheMiddleAndBringsEverythingBack()
+    public void TheFullScreenViewLeavesSoraAloneLargerWhereSheStandsAndBringsEverythingBack()
     {
         using var h = Closet(new() { ["saveTop"] = 2 });
-        var homeX = h.App.Root!.FindAll(WardrobeGroup.AvatarName).Single().X;
+        var avatar = h.App.Root!.FindAll(WardrobeGroup.AvatarName).Single();
+        var (homeX, homeY) = (avatar.X, avatar.Y);
         h.Ok("tap btnFullScreen");
         Assert.Equal("click", h.Do("sounds"));
         foreach (var gone in new[] { "FullScreen.closetUIGroup", "FullScreen.btnKeepMyDress", "btnFullScreen", "btnBackToHome", "btnGoHome" })
@@ -21,7 +22,11 @@ public class ClosetScreenTests
         }
 
         h.Ok("wait 0.5");
-        Assert.Equal("640", Centre(h));
+        Assert.Equal(ClosetStage.RugCentreX.ToString(System.Globalization.CultureInfo.InvariantCulture), Centre(h));
+        Assert.Equal(ClosetStage.FullScreenScale, avatar.Scale);
+
+        // Grown about her centre, with her soles (592 px down the frame) where they stood.
+        Assert.Equal(homeY + 592, avatar.Y + 300 + (292 * avatar.Scale), 1);
         Assert.Equal([2], ShownLayer(h, PartCategory.Top));
 
         h.Ok("tap FullScreen.btnCloseFullScreen", "wait 0.5");
@@ -29,7 +34,7 @@ public class ClosetScreenTests
         Assert.Equal("false", h.Do("visible FullScreen.btnCloseFullScreen"));
         Assert.Equal("true", h.Do("visible uiCategory"));
         Assert.Equal("true", h.Do("visible btnGoHome"));
-        Assert.Equal(homeX, h.App.Root!.FindAll(WardrobeGroup.AvatarName).Single().X);
+        Assert.Equal((homeX, homeY, 1f), (avatar.X, avatar.Y, avatar.Scale));
     }
 
     [Fact]

@@ -136,6 +136,8 @@ public class KeepSetTests
         Assert.Equal(["0", "0", "0", "0", "0", "0"], Scores(h));
         Assert.NotEqual("", h.Text("textSetHint"));
         h.Ok("tap KeepSetManager.loadMyDressSet[1]");
+        Assert.Equal("true", h.Do("visible uiConfirmLoadEmptySet"));
+        h.Ok("tap uiConfirmLoadEmptySetYes");
         Assert.All(WornKeys(h), v => Assert.Equal(0, v));
         Assert.All(ShownOutfit(h), n => Assert.Equal(0, n));
     }

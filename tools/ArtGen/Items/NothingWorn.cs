@@ -5,8 +5,9 @@ using static RunwayDays.ArtGen.Figure.Geo;
 namespace RunwayDays.ArtGen.Items;
 
 /// <summary>
-/// What the avatar shows where nothing of a category is worn (wear position 00): Sora's own hair, loose and
-/// without the star pin of her styled cut, a white camisole and soft shorts. The other categories show nothing.
+/// What the avatar shows where nothing of a category is worn (wear position 00): Sora's own face (the one of
+/// her portrait), her own hair, loose and without the star pin of her styled cut, a white camisole and soft
+/// shorts. The other categories show nothing.
 /// Built on the shared figure, so they fit every body.
 /// </summary>
 public static class NothingWorn
@@ -23,6 +24,7 @@ public static class NothingWorn
 
     public static IEnumerable<Job> Jobs()
     {
+        yield return new Job("Avatar/Face00", () => Output.Png(W, H, c => Figure.Faces.Draw(c, Scenes.Cast.SoraFace)));
         yield return new Job("Avatar/Hair00", () => Output.Png(W, H, c => Hair.DrawFront(c, NaturalHair)));
         yield return new Job("Avatar/HairBack00", () => Output.Png(W, H, c => Hair.DrawBack(c, NaturalHair)));
         yield return new Job("Avatar/Top00", () => Output.Png(W, H, Camisole));

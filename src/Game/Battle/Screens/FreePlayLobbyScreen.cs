@@ -39,7 +39,7 @@ public sealed class FreePlayLobbyScreen : ScreenDefinition
             new DialogButton("확인", "CloseGetReward", "btnCloseGetReward"),
             heading: "자동 대결 완료",
             textName: "textGetReward",
-            icons: [("iconRewardMaterial01", "UI_Icon/Cloth"), ("iconRewardMaterial02", "UI_Icon/Ribbon")]));
+            art: [Dialogs.Icon("iconRewardMaterial01", "UI_Icon/Cloth"), Dialogs.Icon("iconRewardMaterial02", "UI_Icon/Ribbon")]));
         root.Add(Dialogs.Confirm(
             "uiBuyAutoItem",
             "",
@@ -135,8 +135,7 @@ public sealed class FreePlayLobbyScreen : ScreenDefinition
                 "CheckTime0" + NumberText.Decimal(i + 1),
                 Palette.Rose,
                 150,
-                selectedName: "iconCheck[" + NumberText.Decimal(i) + "]",
-                captionName: "textTimeSelect" + NumberText.Decimal(i));
+                names: new ChipNames(Caption: "textTimeSelect" + NumberText.Decimal(i), Selected: "iconCheck[" + NumberText.Decimal(i) + "]"));
             times[i] = button.OnKey(NumberText.Decimal(i + 1));
         }
 
@@ -162,7 +161,7 @@ public sealed class FreePlayLobbyScreen : ScreenDefinition
             new DialogButton("확인", "CloseEventComment", "btnCloseEventComment"),
             h: 420,
             textName: "textEventComment",
-            icons: [("imageOpenHardMode", "Battle/HardMode"), ("imageOpenAutoPlay", "Battle/AutoPlay")]);
+            art: [Dialogs.Icon("imageOpenHardMode", "Battle/HardMode"), Dialogs.Icon("imageOpenAutoPlay", "Battle/AutoPlay")]);
         var card = Dialogs.CardOf(dialog);
         card.Add(new Effect("effectSuccess", "Effect/Success") { Motion = EffectMotion.Sparkle, Duration = 2f }.At(Place.Centre(220, Dialogs.Width), -40, 220, 220));
         return dialog;

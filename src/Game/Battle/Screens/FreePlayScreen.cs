@@ -299,7 +299,7 @@ public sealed class FreePlayScreen : ScreenDefinition
             heading: "승리 보상",
             h: 400,
             textName: "textGetReward",
-            icons: [("imageIconRewardMaterial01", "UI_Icon/Cloth"), ("imageIconRewardMaterial02", "UI_Icon/Ribbon")]);
+            art: [Dialogs.Icon("imageIconRewardMaterial01", "UI_Icon/Cloth"), Dialogs.Icon("imageIconRewardMaterial02", "UI_Icon/Ribbon")]);
         var card = Dialogs.CardOf(dialog);
         var replay = card.Child("btnReplay")!;
         card.Remove(replay);

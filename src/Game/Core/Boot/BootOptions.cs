@@ -24,6 +24,15 @@ public sealed record BootOptions
 
     public IBrowser? Browser { get; init; }
 
+    /// <summary>The player's settings; null keeps them in a file beside a save file, or in memory for a save in memory.</summary>
+    public ISettingsStore? Settings { get; init; }
+
+    /// <summary>The rewarded-video service, made once the game's main-loop queue exists; null gives the scripted one.</summary>
+    public Func<Action<Action>, IAdService>? Ads { get; init; }
+
+    /// <summary>The build's settings (ad identifier, channel address, coupon codes); null reads the shipped ones.</summary>
+    public BuildSettings? Build { get; init; }
+
     public ITextResources? Tables { get; init; }
 
     public Action<string>? LogEcho { get; init; }

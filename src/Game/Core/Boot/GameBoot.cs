@@ -23,13 +23,14 @@ public static class GameBoot
     {
         string? notice = null;
         ISaveBackend backend;
+        var savePath = options.SaveBackend is null ? options.SavePath ?? BootOptions.DefaultSavePath() : null;
         if (options.SaveBackend is { } given)
         {
             backend = given;
         }
         else
         {
-            var sqlite = SqliteSaveBackend.Open(options.SavePath ?? BootOptions.DefaultSavePath());
+            var sqlite = SqliteSaveBackend.Open(savePath!);
             if (sqlite.MovedAsideTo is { } aside)
             {
                 notice = "저장 데이터가 손상되어 읽을 수 없었어요.\n새 게임으로 시작합니다.\n예전 파일은 지우지 않고 보관했어요:\n" + Path.GetFileName(aside);
@@ -38,6 +39,7 @@ public static class GameBoot
             backend = sqlite;
         }
 
+        var settings = options.Settings ?? (savePath is null ? new MemorySettings() : new SettingsFile(SettingsFile.PathBeside(savePath)));
         var services = new GameServices
         {
             Save = new SaveStore(backend),
@@ -47,7 +49,8 @@ public static class GameBoot
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Browser = options.Browser ?? new RecordingBrowser(),
             Log = new MemoryLog(options.LogEcho),
-            DevMode = options.Dev,
+            Ads = options.Ads,
+            DevMode = options.Dev || settings.Current.Developer,
             StartupNotice = notice,
         };
         var catalog = Catalog;
@@ -61,6 +64,12 @@ public static class GameBoot
         }
 
         var app = new GameApp(services, catalog);
+        Options.HostServices.Attach(app, new Options.HostServices
+        {
+            Settings = settings,
+            Build = options.Build ?? Options.HostServices.ShippedBuild(),
+            Backup = savePath is null ? new MemorySaveBackup() : new SaveBackupFile(savePath),
+        });
         if (notice is not null)
         {
             services.Log.Write("save: unreadable file moved aside");

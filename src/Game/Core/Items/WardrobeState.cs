@@ -4,16 +4,17 @@ namespace RunwayDays.Game.Core.Items;
 
 /// <summary>
 /// What the player owns and wears, read from and written to the save: ownership (`saveDress_` + id),
-/// new marks (`saveNewDress_` + id) and the worn position of each category (`saveTop` …). A worn
+/// first wears (`saveNewDress_` + id is 1 once the item has been put on; an owned item never worn is new) and the worn position of each category (`saveTop` …). A worn
 /// value that no item of its category has reads as nothing worn.
 /// </summary>
 public sealed class WardrobeState(SaveStore save, ItemCatalogue items)
 {
     public bool Owns(int dressId) => save.GetInt(SaveKeys.Dress(dressId)) != 0;
 
-    public bool IsNew(int dressId) => save.GetInt(SaveKeys.NewDress(dressId)) != 0;
+    /// <summary>Owned and never put on: the closet marks it new.</summary>
+    public bool IsNew(int dressId) => Owns(dressId) && save.GetInt(SaveKeys.NewDress(dressId)) == 0;
 
-    /// <summary>Gives the player an item, marked new unless she had it already. Answers whether it was new to her.</summary>
+    /// <summary>Gives the player an item; it shows as new until she first wears it. Answers whether she lacked it.</summary>
     public bool Grant(int dressId)
     {
         if (Owns(dressId))
@@ -21,15 +22,9 @@ public sealed class WardrobeState(SaveStore save, ItemCatalogue items)
             return false;
         }
 
-        save.Atomic(() =>
-        {
-            save.SetInt(SaveKeys.Dress(dressId), 1);
-            save.SetInt(SaveKeys.NewDress(dressId), 1);
-        });
+        save.SetInt(SaveKeys.Dress(dressId), 1);
         return true;
     }
-
-    public void ClearNew(int dressId) => save.SetInt(SaveKeys.NewDress(dressId), 0);
 
     /// <summary>The worn position of a category, or 0 when nothing (or nothing that exists) is worn.</summary>
     public int Worn(PartCategory category)

@@ -15,7 +15,7 @@ public sealed class FreePlayLoadingScreen : ScreenDefinition
         root.Add(UiKit.Background("bgEasy", "Bg/Battle_Easy"));
         root.Add(UiKit.Background("bgHard", "Bg/Battle_Hard"));
         var card = UiKit.Card("uiVersus", 390, 290, 500, 140, Palette.Cream.WithAlpha(230));
-        card.Add(UiKit.Text("textVersus", "코디 대결 상대를 찾는 중…", 0, 0, 500, 140, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+        card.Add(UiKit.Text("textVersus", "코디 대결 상대를 찾는 중…", 0, 0, 500, 140, TextStyle.Heading));
         root.Add(card);
         screen.Controller<FreePlayLoadingManager>();
     }

@@ -14,19 +14,20 @@ public sealed class TitleScreen : ScreenDefinition
         var root = screen.Root;
         root.Add(UiKit.Background("bgTitle", "Bg/Title"));
         var logo = UiKit.Card("uiLogo", 340, 150, 600, 230, Palette.Cream.WithAlpha(230));
-        logo.Add(UiKit.Text("textLogo", "런웨이 데이즈", 0, 40, 600, 90, 64, TextAlign.Center, Palette.Rose, bold: true));
-        logo.Add(UiKit.Text("textLogoSub", "소라의 패션고 스쿨 라이프", 0, 140, 600, 50, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink));
+        logo.Add(UiKit.Text("textLogo", "런웨이 데이즈", 0, 40, 600, 90, TextStyle.Title.Sized(64)));
+        logo.Add(UiKit.Text("textLogoSub", "소라의 패션고 스쿨 라이프", 0, 140, 600, 50, TextStyle.Heading.Regular().Ink()));
         root.Add(logo);
-        root.Add(UiKit.Button("btnStart", "시작하기", 490, 460, 300, 80, "GotoHome", size: UiKit.TextSize.Heading)
-            .With(b => b.Hotkey = "Enter"));
+        root.Add(UiKit.Button("btnStart", "시작하기", 490, 460, 300, 80, "GotoHome", size: UiKit.TextSize.Heading).AsDefault());
         var hint = new Element("uiTouch") { Fill = Palette.Cream.WithAlpha(225), CornerRadius = 22 }.At(420, 562, 440, 44);
-        hint.Add(UiKit.Text("textTouch", "시작하기를 눌러 학교생활을 시작해요", 0, 0, 440, 44, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink));
+        hint.Add(UiKit.Text("textTouch", "시작하기를 눌러 학교생활을 시작해요", 0, 0, 440, 44, TextStyle.Label.Regular().Centred()));
         root.Add(hint);
 
-        var (veil, card) = UiKit.Modal("uiTitleNotice", "uiTitleNoticeCard");
-        card.Add(UiKit.Text("textTitleNotice", "", 40, 32, 560, 210, UiKit.TextSize.Label, TextAlign.Center));
-        card.Add(UiKit.Button("btnCloseTitleNotice", "확인", 220, 268, 200, 64, "CloseTitleNotice").With(b => b.Hotkey = "Enter"));
-        root.Add(veil);
+        root.Add(Dialogs.Notice(
+            "uiTitleNotice",
+            "",
+            new DialogButton("확인", "CloseTitleNotice", "btnCloseTitleNotice"),
+            textName: "textTitleNotice",
+            textStyle: TextStyle.Label.Regular().Centred()));
 
         screen.Controller<SoundManager>();
         screen.Controller<TitleManager>();

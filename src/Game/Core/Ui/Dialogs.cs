@@ -40,7 +40,7 @@ public static class Dialogs
         float h = Height,
         string? textName = null)
     {
-        var (veil, card) = Card(name, heading, w, h, textName, question, []);
+        var (veil, card) = Card(name, heading, w, h, textName, question, null, []);
         var yesButton = UiKit.Button(yes.Name ?? name + "Yes", yes.Text, yes.Op, risky ? ButtonStyle.Secondary : ButtonStyle.Primary).Sized(PairWidth(w), ButtonHeight);
         var noButton = UiKit.Button(no.Name ?? name + "No", no.Text, no.Op, risky ? ButtonStyle.Primary : ButtonStyle.Secondary).Sized(PairWidth(w), ButtonHeight);
         if (risky)
@@ -59,8 +59,9 @@ public static class Dialogs
     }
 
     /// <summary>
-    /// A message with one button, which Enter, Space and Escape all press. Icons (name, picture) share one place
-    /// above the message, for a screen that shows one of them at a time.
+    /// A message with one button, which Enter and Space press, and Escape too unless the button starts something
+    /// (<paramref name="escapeCloses"/> false: a lesson's "start" is not a way to close it). Art (an icon, a group
+    /// of icons shown one at a time) stands centred above the message, in the order given.
     /// </summary>
     public static Element Notice(
         string name,
@@ -70,14 +71,24 @@ public static class Dialogs
         float w = Width,
         float h = Height,
         string? textName = null,
-        params (string Name, string Picture)[] icons)
+        TextStyle? textStyle = null,
+        bool escapeCloses = true,
+        params Element[] art)
     {
-        var (veil, card) = Card(name, heading, w, h, textName, text, icons);
-        var only = UiKit.Button(button.Name ?? name + "Button", button.Text, button.Op).Sized(Math.Min(280, w - (2 * Pad)), ButtonHeight)
-            .AsDefault().AsCancel();
+        var (veil, card) = Card(name, heading, w, h, textName, text, textStyle, art);
+        var only = UiKit.Button(button.Name ?? name + "Button", button.Text, button.Op).Sized(Math.Min(280, w - (2 * Pad)), ButtonHeight).AsDefault();
+        if (escapeCloses)
+        {
+            only.AsCancel();
+        }
+
         card.Add(only.CentredAcross(w, h - 96));
         return veil;
     }
+
+    /// <summary>An icon for a dialog's art: a picture of the dialogs' icon size.</summary>
+    public static Image Icon(string name, string picture, float size = IconSize) =>
+        new Image(name, picture) { KeepAspect = true }.Sized(size, size);
 
     /// <summary>The card of a dialog made by this kit (to add what only one screen shows).</summary>
     public static Element CardOf(Element dialog) =>
@@ -85,7 +96,7 @@ public static class Dialogs
 
     private static float PairWidth(float w) => Math.Min(240, (w - (2 * Pad) - 40) / 2);
 
-    private static (Element Veil, Element Card) Card(string name, string? heading, float w, float h, string? textName, string text, (string Name, string Picture)[] icons)
+    private static (Element Veil, Element Card) Card(string name, string? heading, float w, float h, string? textName, string text, TextStyle? textStyle, Element[] art)
     {
         var (veil, card) = UiKit.Modal(name, name + "Card", w, h);
         var y = Top;
@@ -95,18 +106,20 @@ public static class Dialogs
             y += 56;
         }
 
-        if (icons.Length > 0)
+        if (art.Length > 0)
         {
-            foreach (var (iconName, picture) in icons)
+            var tallest = 0f;
+            foreach (var piece in art)
             {
-                card.Add(new Image(iconName, picture) { KeepAspect = true }.Sized(IconSize, IconSize).CentredAcross(w, y));
+                card.Add(piece.CentredAcross(w, y));
+                tallest = Math.Max(tallest, piece.Height);
             }
 
-            y += IconSize + 8;
+            y += tallest + 8;
         }
 
         var bottom = h - 96 - 8;
-        card.Add(UiKit.Text(textName ?? name + "Text", text, Pad, y, w - (2 * Pad), bottom - y, TextStyle.Body.Centred()));
+        card.Add(UiKit.Text(textName ?? name + "Text", text, Pad, y, w - (2 * Pad), bottom - y, textStyle ?? TextStyle.Body.Centred()));
         return (veil, card);
     }
 }

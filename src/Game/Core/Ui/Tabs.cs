@@ -27,11 +27,13 @@ public static class Tabs
     }
 
     /// <summary>
-    /// A chip: an optional icon and a caption on a white surface edged in its hue. With a selected name it
-    /// carries the selected overlay under its content: the hue's wash, the outline, a check on the corner.
+    /// A chip: an optional icon and a caption on a white surface edged in its hue. With a selected overlay
+    /// (<see cref="ChipNames.Selected"/>) it carries under its content the hue's wash, the outline and a check on
+    /// the corner, which the controller shows on the chosen chip.
     /// </summary>
-    public static Button Chip(string name, string caption, string op, Rgba hue, float w, string? icon = null, string? selectedName = null, Rgba? wash = null, string? captionName = null)
+    public static Button Chip(string name, string caption, string op, Rgba hue, float w, string? icon = null, Rgba? wash = null, ChipNames? names = null)
     {
+        var n = names ?? new ChipNames();
         var chip = new Button(name, op)
         {
             Style = ButtonStyle.Plain,
@@ -39,21 +41,23 @@ public static class Tabs
             Outline = hue,
             CornerRadius = 20,
         }.Sized(w, ChipHeight);
-        if (selectedName is not null)
+        if (n.Selected is { } selected)
         {
-            var overlay = chip.Add(new Image(selectedName) { Fill = wash ?? Palette.Blush, Outline = hue, CornerRadius = 20 }.At(0, 0, w, ChipHeight));
-            overlay.Add(UiKit.Picture(selectedName + "Check", Marks.CanMakePicture, w - 22, -8, 28, 28));
+            var overlay = chip.Add(new Image(selected) { Fill = wash ?? Palette.Blush, Outline = hue, CornerRadius = 20 }.At(0, 0, w, ChipHeight));
+            overlay.Add(UiKit.Picture(n.Check ?? selected + "Check", Marks.CanMakePicture, w - 22, -8, 28, 28));
         }
 
-        var textX = 0f;
-        if (icon is not null)
+        if (icon is null)
         {
-            chip.Add(UiKit.Picture(name + "Icon", icon, 6, 12, 36, 36));
-            textX = 42;
+            chip.Add(UiKit.Text(n.Caption ?? name + "Caption", caption, 0, 0, w, ChipHeight, TextStyle.Label.Centred()));
+            return chip;
         }
 
-        var style = icon is null ? TextStyle.Label.Centred() : TextStyle.Small.Bold().Centred();
-        chip.Add(UiKit.Text(captionName ?? name + "Caption", caption, textX, 0, w - textX - (icon is null ? 0 : 4), ChipHeight, style));
+        chip.Add(UiKit.Picture(n.Icon ?? name + "Icon", icon, 6, 12, 36, 36));
+        chip.Add(UiKit.Text(n.Caption ?? name + "Caption", caption, 42, 0, w - 46, ChipHeight, TextStyle.Small.Bold().Centred()));
         return chip;
     }
 }
+
+/// <summary>The names of a chip's parts, where a screen names them itself; a selected name gives the chip its overlay.</summary>
+public sealed record ChipNames(string? Caption = null, string? Icon = null, string? Selected = null, string? Check = null);

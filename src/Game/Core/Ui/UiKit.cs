@@ -178,6 +178,27 @@ public static class UiKit
     }
 
     /// <summary>
+    /// The stand-in of a menu entry not open yet: the entry's icon greyed under a padlock, its name, and a short
+    /// hint of what opens it. It is a button, so pressing it can tell the whole condition.
+    /// </summary>
+    public static Button LockedMenuButton(string name, string caption, string icon, string hint, float x, float y, string op)
+    {
+        var tile = new Button(name, op)
+        {
+            Style = ButtonStyle.Plain,
+            Fill = Palette.Grey.WithAlpha(240),
+            Outline = Palette.Grey.Darker(0.15f),
+            CornerRadius = 28,
+        }.At(x, y, 112, 112);
+        tile.Add(new Image(name + "Icon", "UI_Icon/" + icon) { KeepAspect = true, Tint = new Rgba(255, 255, 255, 110) }.At(28, 6, 56, 56));
+        tile.Add(Marks.Lock(name + "Mark", 0, 0, 36).Corner(112, 2));
+        tile.Add(Text(name + "Caption", caption, 0, 60, 112, 24, TextStyle.Small.Bold().OnDark().Centred()));
+        var pill = tile.Add(Surface(name + "HintPill", 6, 84, 100, 22, Tone.Butter, radius: 11));
+        pill.Add(Text(name + "Hint", hint, 0, 0, 100, 22, TextStyle.Small.Bold().Centred().OneLine()));
+        return tile;
+    }
+
+    /// <summary>
     /// A modal message: a 40 % ink veil over the whole canvas that takes every touch, holding a centred
     /// 640×360 card. Children go on the returned card; the veil is its parent.
     /// </summary>

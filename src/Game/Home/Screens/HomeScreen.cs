@@ -26,14 +26,16 @@ public sealed class HomeScreen : ScreenDefinition
     public override void Build(ScreenBuilder screen)
     {
         var root = screen.Root;
+        screen.BackTo(ScreenNames.Title);
         root.Add(UiKit.Background("bgDay", "Bg/Home_Day"));
         root.Add(UiKit.Background("bgNight", "Bg/Home_Night"));
 
         AddTopBar(root);
         AddMenu(root);
+        Achievements.AchievementCheck.AddMark(root.FindAll("btnAchievement").Single());
         AddTutorialHand(root);
-        root.Add(UiKit.Message("uiDoNotEnter", "textDoNotEnter", "밖에 나가기엔 너무 늦은 시간이에요.\n오늘은 푹 쉬고 내일 다시 나가 봐요!", "btnCloseDoNotEnter", "확인", "CloseDoNotEnter")
-            .With(v => HotkeyOf(v, "btnCloseDoNotEnter", "Enter")));
+        root.Add(UiKit.Message("uiDoNotEnter", "textDoNotEnter", "밖에 나가기엔 너무 늦은 시간이에요.\n오늘은 푹 쉬고 내일 다시 나가 봐요!", "btnCloseDoNotEnter", "확인", "CloseDoNotEnter"));
+        root.Add(Dialogs.Notice("uiMenuLocked", "", new DialogButton("확인", "CloseMenuLocked", "btnCloseMenuLocked"), heading: "", textName: "textMenuLocked"));
         AddSleepPanel(root);
         AddWelcomeGift(root);
         AddAnnouncements(root);
@@ -48,6 +50,7 @@ public sealed class HomeScreen : ScreenDefinition
         screen.Controller<SleepManager>();
         screen.Controller<OpenMenuManager>();
         screen.Controller<QuestPushManager>();
+        screen.Controller<Achievements.AchievementCheck>();
     }
 
     private static void AddTopBar(Element root)
@@ -88,16 +91,16 @@ public sealed class HomeScreen : ScreenDefinition
         // Making, on the left.
         root.Add(UiKit.MenuButton("btnCloset", "옷장", "Menu_Closet", LeftX, TopY, "GoToCloset"));
         root.Add(UiKit.MenuButton("btnMake", "의상 제작", "Menu_Make", LeftX, TopY + Column, "GoToMake"));
-        root.Add(Locked("lockMakeUp", "Lv.3부터", LeftX, TopY + (2 * Column)));
+        root.Add(Locked(OpenMenuManager.MakeUpLock, LeftX, TopY + (2 * Column)));
         root.Add(UiKit.MenuButton("makeUp", "메이크업", "Menu_MakeUp", LeftX, TopY + (2 * Column), "GoToMakeUp"));
 
         // Going out, on the right; the job and the battle carry the fortune and sleep marks.
         root.Add(UiKit.MenuButton("btnStoryMap", "스토리", "Menu_Story", RightX, TopY, "GoToStoryMap"));
-        root.Add(Locked("lockFreePlay", "스토리 1-6", RightX, TopY + Column));
+        root.Add(Locked(OpenMenuManager.FreePlayLock, RightX, TopY + Column));
         var freePlay = root.Add(UiKit.MenuButton("freePlay", "코디 대결", "Menu_Battle", RightX, TopY + Column, "GotoFreePlay"));
         freePlay.Add(Mark("imageFreePlayDay", "UI_Icon/Fortune2"));
         freePlay.Add(Mark("imageSleepFreePlay", "UI_Icon/Sleep"));
-        root.Add(Locked("lockPartTime", "스토리 1-2", RightX, TopY + (2 * Column)));
+        root.Add(Locked(OpenMenuManager.PartTimeLock, RightX, TopY + (2 * Column)));
         var partTime = root.Add(UiKit.MenuButton("partTime", "아르바이트", "Menu_Job", RightX, TopY + (2 * Column), "GotoPartTime"));
         partTime.Add(Mark("imagePartTimeDay", "UI_Icon/Fortune1"));
         partTime.Add(Mark("imageSleepPartTime", "UI_Icon/Sleep"));
@@ -123,14 +126,9 @@ public sealed class HomeScreen : ScreenDefinition
             .With(b => b.Fill = Palette.Butter));
     }
 
-    /// <summary>The tile under a menu entry that the story has not opened yet.</summary>
-    private static Element Locked(string name, string hint, float x, float y)
-    {
-        var tile = new Element(name) { Fill = Palette.Grey.WithAlpha(170), CornerRadius = 28 }.At(x, y, 112, 112);
-        tile.Add(UiKit.Picture(name + "Icon", "UI_Icon/Lock", 32, 14, 48, 48));
-        tile.Add(UiKit.Text(name + "Hint", hint, 0, 70, 112, 30, UiKit.TextSize.Small, TextAlign.Center, Palette.NearWhite, bold: true));
-        return tile;
-    }
+    /// <summary>The tile under a menu entry that the story has not opened yet; pressed, it tells what opens it.</summary>
+    private static Button Locked(OpenMenuManager.MenuLock entry, float x, float y) =>
+        UiKit.LockedMenuButton(entry.Tile, entry.Caption, entry.Icon, entry.Hint, x, y, entry.Operation);
 
     private static Image Mark(string name, string picture) =>
         new Image(name, picture) { KeepAspect = true }.At(76, -10, 46, 46);
@@ -207,8 +205,7 @@ public sealed class HomeScreen : ScreenDefinition
         root.Add(Confirm("uiConfirmStartSleep", "잠자리에 들까요?\n잠을 자면 오늘 하루가 끝나요.", "잘래요", "StartSleep", "아직이요", "CloseConfirmStartSleep"));
         root.Add(Confirm("uiConfirmUsingCash", "다이아 1개를 사용해서\n지금 바로 일어날까요?", "사용하기", "UseCash", "취소", "CloseConfirmUsingCash"));
         root.Add(Confirm("uiNotEnoughCash", "다이아가 부족해요.\n상점에서 다이아를 모을 수 있어요.", "상점 가기", "AddCash", "닫기", "CloseUiNotEnoughCash"));
-        root.Add(UiKit.Message("uiSleepSystem", "textSleepSystemMessage", "", "btnCloseSleepSystem", "확인", "CloseDoNotGoHome")
-            .With(v => HotkeyOf(v, "btnCloseSleepSystem", "Enter")));
+        root.Add(UiKit.Message("uiSleepSystem", "textSleepSystemMessage", "", "btnCloseSleepSystem", "확인", "CloseDoNotGoHome"));
     }
 
     /// <summary>Sora's speech bubble beside her picture, with a line of explanation under it.</summary>
@@ -226,53 +223,40 @@ public sealed class HomeScreen : ScreenDefinition
     }
 
     /// <summary>A modal question with a yes button (rose) and a no button (cream).</summary>
-    private static Element Confirm(string name, string question, string yes, string yesOp, string no, string noOp)
-    {
-        var (veil, card) = UiKit.Modal(name, name + "Card");
-        card.Add(UiKit.Text(name + "Text", question, 40, 40, 560, 200, UiKit.TextSize.Body, TextAlign.Center));
-        card.Add(UiKit.Button(name + "Yes", yes, 340, 264, 220, 64, yesOp).With(b => b.Hotkey = "Enter"));
-        card.Add(UiKit.Button(name + "No", no, 80, 264, 220, 64, noOp, ButtonStyle.Secondary).With(b => b.Hotkey = "Escape"));
-        return veil;
-    }
+    private static Element Confirm(string name, string question, string yes, string yesOp, string no, string noOp) =>
+        Dialogs.Confirm(name, question, new DialogButton(yes, yesOp), new DialogButton(no, noOp));
 
-    private static void AddWelcomeGift(Element root)
-    {
-        var (veil, card) = UiKit.Modal("uiGetCash", "uiGetCashCard");
-        card.Add(UiKit.Text("textGetCashTitle", "입학을 축하해요!", 0, 28, 640, 48, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
-        card.Add(UiKit.Picture("iconGetCash", "UI_Icon/Cash", 280, 88, 80, 80));
-        card.Add(UiKit.Text("textGetCash", "라온패션고에 온 걸 환영해요.\n입학 선물로 다이아 1개를 드릴게요.", 40, 172, 560, 80, UiKit.TextSize.Body, TextAlign.Center));
-        card.Add(UiKit.Button("btnGetCash", "받기", 220, 268, 200, 64, "CloseGetCash").With(b => b.Hotkey = "Enter"));
-        root.Add(veil);
-    }
+    private static void AddWelcomeGift(Element root) =>
+        root.Add(Dialogs.Notice(
+            "uiGetCash",
+            "라온패션고에 온 걸 환영해요.\n입학 선물로 다이아 1개를 드릴게요.",
+            new DialogButton("받기", "CloseGetCash", "btnGetCash"),
+            "입학을 축하해요!",
+            textName: "textGetCash",
+            art: Dialogs.Icon("iconGetCash", "UI_Icon/Cash", 80)));
 
     private static void AddAnnouncements(Element root)
     {
-        var (menuVeil, menuCard) = UiKit.Modal("uiOpenHomeMenu", "uiOpenHomeMenuCard");
-        menuCard.Add(UiKit.Picture("iconPartTime", "UI_Icon/Menu_Job", 270, 32, 100, 100));
-        menuCard.Add(UiKit.Picture("iconFreePlay", "UI_Icon/Menu_Battle", 270, 32, 100, 100));
-        menuCard.Add(UiKit.Text("textOpenHomeMenuMessage", "", 40, 144, 560, 100, UiKit.TextSize.Body, TextAlign.Center));
-        menuCard.Add(UiKit.Button("btnCloseOpenHomeMenu", "확인", 220, 268, 200, 64, "CloseOpenHomeMenu").With(b => b.Hotkey = "Enter"));
-        root.Add(menuVeil);
+        root.Add(Dialogs.Notice(
+            "uiOpenHomeMenu",
+            "",
+            new DialogButton("확인", "CloseOpenHomeMenu", "btnCloseOpenHomeMenu"),
+            textName: "textOpenHomeMenuMessage",
+            art: [Dialogs.Icon("iconPartTime", "UI_Icon/Menu_Job", 100), Dialogs.Icon("iconFreePlay", "UI_Icon/Menu_Battle", 100)]));
 
-        var (eventVeil, eventCard) = UiKit.Modal("uiEvent", "uiEventCard", 640, 420);
-        eventCard.Add(UiKit.Text("textEventTitle", "축하해요!", 0, 20, 640, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
-        var brands = UiKit.Group("imageBrandIcon", 270, 70, 100, 100);
+        var brands = UiKit.Group("imageBrandIcon", 0, 0, 100, 100);
         for (var i = 0; i < 5; i++)
         {
-            brands.Add(new Image("iconBrand[" + Decimal(i) + "]", "UI_Icon/Brand0" + Decimal(i + 2)) { KeepAspect = true }.At(0, 0, 100, 100));
+            brands.Add(Dialogs.Icon("iconBrand[" + Decimal(i) + "]", "UI_Icon/Brand0" + Decimal(i + 2), 100));
         }
 
-        eventCard.Add(brands);
-        eventCard.Add(UiKit.Text("textEventMessage", "", 40, 178, 560, 140, UiKit.TextSize.Body, TextAlign.Center));
-        eventCard.Add(UiKit.Button("btnCloseEvent", "확인", 220, 332, 200, 64, "CloseEvent").With(b => b.Hotkey = "Enter"));
-        root.Add(eventVeil);
-    }
-
-    private static void HotkeyOf(Element panel, string buttonName, string key)
-    {
-        foreach (var b in panel.FindAll(buttonName).OfType<Button>())
-        {
-            b.Hotkey = key;
-        }
+        root.Add(Dialogs.Notice(
+            "uiEvent",
+            "",
+            new DialogButton("확인", "CloseEvent", "btnCloseEvent"),
+            "축하해요!",
+            h: 420,
+            textName: "textEventMessage",
+            art: brands));
     }
 }

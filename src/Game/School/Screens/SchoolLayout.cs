@@ -13,7 +13,7 @@ internal static class SchoolLayout
     public static Element LoseTime(string text)
     {
         var notice = new Element("uiLoseTime") { Fill = Palette.Butter, CornerRadius = 20, Shadow = true }.At(UiKit.Margin, 62, 300, 40);
-        notice.Add(UiKit.Text("textLoseTime", text, 0, 0, 300, 40, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
+        notice.Add(UiKit.Text("textLoseTime", text, 0, 0, 300, 40, TextStyle.Small.Bold().Centred()));
         return notice;
     }
 
@@ -21,7 +21,7 @@ internal static class SchoolLayout
     public static Element Choice(string materialText, string goldText)
     {
         var (veil, card) = UiKit.Modal("uiChoice", "uiChoiceCard", 720, 420);
-        card.Add(UiKit.Text("textChoiceTitle", "보상을 하나 골라 주세요", 0, 24, 720, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+        card.Add(UiKit.Text("textChoiceTitle", "보상을 하나 골라 주세요", 0, 24, 720, 44, TextStyle.Heading));
         card.Add(ChoiceCard("btnChoiceMaterial", "ChoiceMaterial", "UI_Icon/Cloth", materialText, "옷감\n0", 70, Palette.Lilac));
         card.Add(ChoiceCard("btnChoiceGold", "ChoiceGold", "UI_Icon/Gold", goldText, "골드\n0", 390, Palette.Butter));
         return veil;
@@ -38,38 +38,32 @@ internal static class SchoolLayout
             Outline = fill.Darker(0.15f),
         }.At(x, 96, 260, 280);
         button.Add(UiKit.Picture(name + "Icon", icon, 70, 24, 120, 120));
-        button.Add(UiKit.Text(textName, text, 0, 156, 260, 100, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
+        button.Add(UiKit.Text(textName, text, 0, 156, 260, 100, TextStyle.Heading.Ink()));
         return button;
     }
 
     /// <summary>The reward received, with the button that leads on.</summary>
-    public static Element GetReward(string nextText, string nextOp)
-    {
-        var (veil, card) = UiKit.Modal("uiGetReward", "uiGetRewardCard");
-        card.Add(UiKit.Picture("iconRewardMaterial", "UI_Icon/Cloth", 260, 36, 120, 120));
-        card.Add(UiKit.Picture("iconRewardGold", "UI_Icon/Gold", 260, 36, 120, 120));
-        card.Add(UiKit.Text("textRewardComment", "", 40, 168, 560, 80, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
-        card.Add(UiKit.Button("btnRewardNext", nextText, 190, 268, 260, 64, nextOp).With(b => b.Hotkey = "Enter"));
-        return veil;
-    }
+    public static Element GetReward(string nextText, string nextOp) =>
+        Dialogs.Notice(
+            "uiGetReward",
+            "",
+            new DialogButton(nextText, nextOp, "btnRewardNext"),
+            textName: "textRewardComment",
+            textStyle: TextStyle.Body.Bold().Centred(),
+            escapeCloses: false,
+            art: [Dialogs.Icon("iconRewardMaterial", "UI_Icon/Cloth", 120), Dialogs.Icon("iconRewardGold", "UI_Icon/Gold", 120)]);
 
-    /// <summary>The leave question: leaving keeps the hours spent and pays nothing.</summary>
-    public static Element Exit(string question, string leaveText, string leaveOp, string stayText)
-    {
-        var (veil, card) = UiKit.Modal("uiExitStudyPlay", "uiExitStudyPlayCard");
-        card.Add(UiKit.Text("textExitStudyPlay", question, 40, 36, 560, 200, UiKit.TextSize.Body, TextAlign.Center));
-        card.Add(UiKit.Button("btnExitLeave", leaveText, 80, 264, 220, 64, leaveOp, ButtonStyle.Secondary));
-        card.Add(UiKit.Button("btnExitStay", stayText, 340, 264, 220, 64, "CloseExitStudyPlay").With(b => b.Hotkey = "Escape"));
-        return veil;
-    }
+    /// <summary>The leave question: leaving keeps the hours spent and pays nothing. Enter and Escape both stay.</summary>
+    public static Element Exit(string question, string leaveText, string leaveOp, string stayText) =>
+        Dialogs.Confirm(
+            "uiExitStudyPlay",
+            question,
+            new DialogButton(leaveText, leaveOp, "btnExitLeave"),
+            new DialogButton(stayText, "CloseExitStudyPlay", "btnExitStay"),
+            risky: true,
+            textName: "textExitStudyPlay");
 
-    /// <summary>A centred message card with a heading, a text and one button.</summary>
-    public static Element Notice(string name, string heading, string text, string buttonText, string op, float h = 360)
-    {
-        var (veil, card) = UiKit.Modal(name, name + "Card", 640, h);
-        card.Add(UiKit.Text(name + "Heading", heading, 0, 26, 640, 48, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
-        card.Add(UiKit.Text(name + "Text", text, 40, 84, 560, h - 180, UiKit.TextSize.Body, TextAlign.Center));
-        card.Add(UiKit.Button(name + "Button", buttonText, 200, h - 92, 240, 64, op).With(b => b.Hotkey = "Enter"));
-        return veil;
-    }
+    /// <summary>A centred message card with a heading, a text and the one button that starts or goes on.</summary>
+    public static Element Notice(string name, string heading, string text, string buttonText, string op, float h = 360) =>
+        Dialogs.Notice(name, text, new DialogButton(buttonText, op), heading, h: h, escapeCloses: false);
 }

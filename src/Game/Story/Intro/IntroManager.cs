@@ -1,6 +1,8 @@
 using System.Globalization;
 using RunwayDays.Game.Core;
+using RunwayDays.Game.Core.Dialogue;
 using RunwayDays.Game.Core.Ui;
+using RunwayDays.Game.Wardrobe;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Tables;
 using RunwayDays.Platform.Timing;
@@ -9,18 +11,19 @@ using RunwayDays.Platform.Ui;
 namespace RunwayDays.Game.Story.Intro;
 
 /// <summary>
-/// The first screen of a new game: a voice wakes Sora, her eyes open, the prologue is read line by line,
-/// and two short dress-up exercises teach changing clothes part by part. The last button grants the
+/// The first screen of a new game: a voice wakes Sora, her eyes open, the prologue is read line by line
+/// in the dialogue box, and two short dress-up exercises on the avatar's figure teach changing clothes
+/// part by part; nothing tried on is written anywhere. The last button grants the
 /// starter wardrobe and opens the first study day, or the ending home when the story is being closed.
 /// </summary>
-public sealed class IntroManager : GameController
+public sealed class IntroManager : DialogueController
 {
     public const string ScriptTable = "Chapter1";
 
     public const float EyeOpeningSeconds = 3.5f;
 
     /// <summary>How long the advance button stays away after each line, so fast taps cannot skip lines.</summary>
-    public const float ButtonPauseSeconds = 0.5f;
+    public const float ButtonPauseSeconds = DialoguePlayer.ButtonPauseSeconds;
 
     private static readonly string[] EyeFrames = ["Intro/Eye01", "Intro/Eye02", "Intro/Eye03", "Intro/Eye04"];
 
@@ -31,16 +34,7 @@ public sealed class IntroManager : GameController
     private Element introEyeTop = null!;
     private Element introEyeBottom = null!;
     private Image imageEyeView = null!;
-
-    // The prologue.
-    private Image bgStory = null!;
-    private Element uiScript = null!;
-    private Image imageScript = null!;
-    private Label textScript = null!;
-    private Image imageNameTag = null!;
-    private Label textNameTag = null!;
-    private Button btnScriptControl = null!;
-    private Element characterFace = null!;
+    private Button btnSkipOpening = null!;
 
     // Comments between the steps.
     private Element uiComment01 = null!;
@@ -55,10 +49,11 @@ public sealed class IntroManager : GameController
     private Element uiConfirm02 = null!;
     private Effect effectSuccess = null!;
     private Element character = null!;
-    private Image imageHairBack = null!;
-    private Image avatarHair = null!;
-    private Image avatarTop = null!;
-    private Image avatarBottom = null!;
+
+    /// <summary>The figure's base layers of the exercise on now (each exercise's figure has its own).</summary>
+    [NotFromLayout] private Image avatarHair = null!;
+    [NotFromLayout] private Image avatarTop = null!;
+    [NotFromLayout] private Image avatarBottom = null!;
     private Element avatar01 = null!;
     private Element avatar02 = null!;
     private Element avatar01Hair = null!;
@@ -93,37 +88,26 @@ public sealed class IntroManager : GameController
 
     private int scriptId = 1;
 
-    /// <summary>Set at the prologue's last line: the advance button does not come back after it.</summary>
-    private bool scriptEnded;
-
-    private TimedSequence? buttonControl;
+    private TimedSequence? opening;
 
     /// <summary>Seconds since the eyes began to open; null while they are not opening.</summary>
     private float? eyeClock;
-
-    private string baseHairBack = "";
-
-    /// <summary>The faces of the prologue, by `characterNum`.</summary>
-    private readonly Dictionary<int, Image> faces = [];
 
     public int ScriptId => scriptId;
 
     protected override void Create()
     {
         RegisterInstance();
-        baseHairBack = imageHairBack.Picture ?? "";
-        MakeFaces();
-
+        UseBaseOf(IntroOutfits.Exercise1);
         foreach (var e in new[]
                  {
                      effectSuccess, introEyeTop, introEyeBottom, introScript, uiScript, uiComment01, uiComment02,
-                     uiAvatar01, uiAvatar02, uiConfirm01, uiConfirm02, avatar01, avatar02, character, bgStory,
+                     uiAvatar01, uiAvatar02, uiConfirm01, uiConfirm02, avatar01, avatar02, character,
                  })
         {
             e.Hide();
         }
 
-        HideFaces();
         foreach (var exercise in IntroOutfits.Exercises)
         {
             foreach (var part in exercise.Parts)
@@ -134,7 +118,20 @@ public sealed class IntroManager : GameController
             ShowMarks(exercise);
         }
 
-        Run(Opening());
+        opening = Run(Opening());
+    }
+
+    protected override void SetUp()
+    {
+        base.SetUp();
+        var dialogue = Dialogue;
+        dialogue.Play(ScriptTable, scriptId);
+        dialogue.HideFaces();
+
+        // The prologue was read before once the home hub has opened, or when the intro is played again for the ending.
+        dialogue.PassageReadBefore = Save.GetInt(SaveKeys.Intro) != 0 || Save.GetInt(SaveKeys.CheckEnding) == 1;
+        dialogue.LineShown += _ => scriptId = dialogue.ScriptId;
+        dialogue.PassageEnded += _ => Run(ToComments());
     }
 
     protected override void Update(float dt)
@@ -158,36 +155,31 @@ public sealed class IntroManager : GameController
         }
     }
 
-    /// <summary>The advance button: shows the next prologue line, and after the last one the first comment.</summary>
+    /// <summary>The advance button: shows the next prologue line; the last one stays up under the first comment.</summary>
     [Op]
     public void ScriptData()
     {
-        var row = Tables.Read(ScriptTable).FindById(scriptId);
-        if (row is not null)
+        Dialogue.Next();
+        scriptId = Dialogue.ScriptId;
+    }
+
+    /// <summary>A tap on the dark room or the opening eyes: straight to the prologue.</summary>
+    [Op]
+    public void SkipOpening()
+    {
+        if (opening is not { Finished: false })
         {
-            textScript.Text = row.Str("script");
-            HideFaces();
-            ShowFace(row.Int("characterNum"));
-            ShowNameTag(row);
-            ShowBackground(row);
-            if (row.Str("order") == "end")
-            {
-                scriptEnded = true;
-                btnScriptControl.Hide();
-                uiScript.Hide();
-                imageComment02.Hide();
-                uiComment01.Show();
-            }
+            return;
         }
 
-        scriptId++;
-        buttonControl?.Cancel();
-        buttonControl = Run(ButtonControl());
+        opening.Cancel();
+        OpenEyes();
     }
 
     [Op]
     public void ShowAvatar01()
     {
+        uiScript.Hide();
         uiComment01.Hide();
         character.Show();
         uiAvatar01.Show();
@@ -227,10 +219,10 @@ public sealed class IntroManager : GameController
         ClickSound();
         avatar01.Hide();
         uiComment01.Hide();
+        UseBaseOf(IntroOutfits.Exercise2);
         avatarTop.Show();
         avatarHair.Show();
         avatarBottom.Show();
-        imageHairBack.Picture = baseHairBack;
         character.Show();
         uiAvatar02.Show();
         avatar02.Show();
@@ -282,14 +274,10 @@ public sealed class IntroManager : GameController
         BaseLayerOf(part)?.Hide();
         ref var num = ref NumOf(exercise, part);
         num = (num % IntroOutfits.OptionCount) + 1;
-        if (num < list.Children.Count)
+        AvatarFigure.ShowOnly(list, num);
+        if (part == PartCategory.Hair)
         {
-            var option = list.Children[num];
-            option.Show();
-            if (part == PartCategory.Hair && option.Tag is string back)
-            {
-                imageHairBack.Picture = back;
-            }
+            AvatarFigure.ShowOnly(AvatarFigure.HairBack(exercise == 1 ? avatar01 : avatar02), num);
         }
 
         ShowMarks(IntroOutfits.Exercises[exercise - 1]);
@@ -297,6 +285,7 @@ public sealed class IntroManager : GameController
 
     private IEnumerator<Wait> Opening()
     {
+        btnSkipOpening.Show();
         yield return Seconds(1f);
         textIntroScript.Text = "소라야.";
         introScript.Show();
@@ -312,22 +301,29 @@ public sealed class IntroManager : GameController
         introEyeBottom.Show();
         eyeClock = 0;
         yield return Seconds(EyeOpeningSeconds);
+        OpenEyes();
+    }
+
+    /// <summary>The end of the opening: eyes wide open, the first prologue line in the text box.</summary>
+    private void OpenEyes()
+    {
+        btnSkipOpening.Hide();
+        introScript.Hide();
+        introBg.Hide();
         eyeClock = null;
         PlaceEyelids(EyeOpeningSeconds);
+        introEyeTop.Show();
+        introEyeBottom.Show();
         uiScript.Show();
         ScriptData();
     }
 
-    private IEnumerator<Wait> ButtonControl()
+    /// <summary>After the last line's pause the first comment comes up above it; the line stays readable until the exercise opens.</summary>
+    private IEnumerator<Wait> ToComments()
     {
-        imageScript.Hide();
-        imageScript.Show();
-        btnScriptControl.Hide();
         yield return Seconds(ButtonPauseSeconds);
-        if (!scriptEnded)
-        {
-            btnScriptControl.Show();
-        }
+        imageComment02.Hide();
+        uiComment01.Show();
     }
 
     private IEnumerator<Wait> Success(Element next)
@@ -364,64 +360,7 @@ public sealed class IntroManager : GameController
         };
     }
 
-    /// <summary>One portrait per speaker of the prologue, made from the script so a new speaker needs no layout change.</summary>
-    private void MakeFaces()
-    {
-        var script = Tables.Read(ScriptTable);
-        for (var id = 1; script.FindById(id) is { } row; id++)
-        {
-            var num = row.Int("characterNum");
-            if (num > 0 && !faces.ContainsKey(num))
-            {
-                var face = new Image(FaceName(num), "Portrait/Char" + num.ToString("00", CultureInfo.InvariantCulture))
-                {
-                    KeepAspect = true,
-                }.At(0, 0, characterFace.Width, characterFace.Height);
-                characterFace.Add(face);
-                faces[num] = face;
-            }
-
-            if (row.Str("order") == "end")
-            {
-                break;
-            }
-        }
-    }
-
-    public static string FaceName(int characterNum) => "face" + characterNum.ToString("00", CultureInfo.InvariantCulture);
-
-    private void HideFaces()
-    {
-        foreach (var face in characterFace.Children)
-        {
-            face.Hide();
-        }
-    }
-
-    /// <summary>Face 0 is nobody on screen (narration, a voice from another room).</summary>
-    private void ShowFace(int characterNum)
-    {
-        if (faces.TryGetValue(characterNum, out var face))
-        {
-            face.Show();
-        }
-    }
-
-    private void ShowNameTag(DataRow row)
-    {
-        var tag = row.TryGet("nameTag", out var cell) ? cell.Str : "none";
-        textNameTag.Text = tag == "none" ? "" : tag;
-        imageNameTag.SetShown(tag is not ("none" or ""));
-    }
-
-    private void ShowBackground(DataRow row)
-    {
-        if (row.TryGet("bgNum", out var cell) && cell.Int > 0)
-        {
-            bgStory.Picture = "Bg/Story" + cell.Int.ToString("00", CultureInfo.InvariantCulture);
-            bgStory.Show();
-        }
-    }
+    public static string FaceName(int characterNum) => DialoguePlayer.FaceName(characterNum);
 
     private void ShowMarks(IntroExercise exercise)
     {
@@ -449,6 +388,16 @@ public sealed class IntroManager : GameController
         PartCategory.Bottom => avatarBottom,
         _ => null,
     };
+
+    /// <summary>Points the base-layer fields at the figure of an exercise.</summary>
+    private void UseBaseOf(IntroExercise exercise)
+    {
+        var figure = exercise.Number == 1 ? avatar01 : avatar02;
+        Image Base(PartCategory part) => (Image)figure.Descendants().First(e => e.Name == exercise.BaseName(part));
+        avatarHair = Base(PartCategory.Hair);
+        avatarTop = Base(PartCategory.Top);
+        avatarBottom = Base(PartCategory.Bottom);
+    }
 
     private Element ListOf(int exercise, PartCategory part) => (exercise, part) switch
     {

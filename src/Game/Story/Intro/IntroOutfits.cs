@@ -15,24 +15,27 @@ public sealed record IntroExercise(int Number, string Title, IntroPart[] Parts)
     /// <summary>The option list element of a part: "avatar01Hair".</summary>
     public string ListName(PartCategory part) => "avatar" + Tag + part;
 
+    /// <summary>A base layer of the exercise's figure: "avatar01BaseHair" (the controller's `avatarHair` while this exercise is on).</summary>
+    public string BaseName(PartCategory part) => "avatar" + Tag + "Base" + part;
+
+    public bool Changes(PartCategory part) => Parts.Any(p => p.Category == part);
+
     /// <summary>The button operation of a part: "ChangeAvatar01Hair".</summary>
     public string ChangeOperation(PartCategory part) => "ChangeAvatar" + Tag + part;
 }
 
 /// <summary>
-/// What Sora wears in the intro: the figure's everyday base (hair, top and bottom over the body and her
-/// face) and the two practice outfits. Every option is one of the starter basics, so what the player
-/// tries on here is exactly what she finds in the closet afterwards.
+/// What Sora wears in the intro: the avatar's own nothing-worn look (her loose hair, camisole and shorts)
+/// as the base, and the two practice outfits. Every option is one of the starter basics, so what the
+/// player tries on here is exactly what she finds in the closet afterwards.
 /// </summary>
 public static class IntroOutfits
 {
     /// <summary>Options per part; the numbers cycle 1, 2, 3, 1, … (option 0 is the list's empty slot).</summary>
     public const int OptionCount = 3;
 
-    public const int BaseHair = 1;
-    public const int BaseTop = 1;
-    public const int BaseBottom = 1;
-    public const int Face = 1;
+    /// <summary>The figure's base layers: the parts that show something with nothing worn.</summary>
+    public static readonly PartCategory[] BaseParts = [PartCategory.Hair, PartCategory.Top, PartCategory.Bottom];
 
     public static readonly IntroExercise Exercise1 = new(1, "1단계 · 등굣길 코디",
     [
@@ -56,13 +59,6 @@ public static class IntroOutfits
 
     public static readonly IntroExercise[] Exercises = [Exercise1, Exercise2];
 
-    /// <summary>The order the figure's layers are drawn in, back to front (hair back and body come first).</summary>
-    public static readonly PartCategory[] DrawOrder =
-    [
-        PartCategory.Face, PartCategory.Socks, PartCategory.Shoes, PartCategory.Bottom, PartCategory.Top, PartCategory.Necklace,
-        PartCategory.Bag, PartCategory.Hand, PartCategory.Hair, PartCategory.Earring, PartCategory.Glasses, PartCategory.Hat,
-    ];
-
     /// <summary>The starter wardrobe the intro grants at its end: category and how many of its first positions.</summary>
     private static readonly (PartCategory Category, int Count)[] Starters =
     [
@@ -73,12 +69,6 @@ public static class IntroOutfits
     /// <summary>The 36 dress ids of the starter wardrobe, in id order.</summary>
     public static readonly int[] StarterDressIds =
         Starters.SelectMany(s => Enumerable.Range(1, s.Count).Select(n => DressIds.Id(s.Category, n))).ToArray();
-
-    /// <summary>The avatar layer of an item: "Avatar/Top03".</summary>
-    public static string Layer(PartCategory category, int wearNum) => "Avatar/" + DressIds.PictureName(category, wearNum);
-
-    /// <summary>The back part of a hairstyle, drawn behind the body: "Avatar/HairBack03".</summary>
-    public static string HairBack(int wearNum) => "Avatar/HairBack" + wearNum.ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>The caption of a part button.</summary>
     public static string Caption(PartCategory category) => category switch

@@ -82,6 +82,60 @@ public class IntroTests
         Assert.False(Shown(h, "character"));
     }
 
+    [Theory]
+    [InlineData(0.3)]   // the dark room
+    [InlineData(4.5)]   // the eyes opening
+    public void ATapDuringTheWakeUpGoesStraightToTheFirstLine(double seconds)
+    {
+        using var h = NewGame();
+        h.Ok(FormattableString.Invariant($"wait {seconds}"), "tap btnSkipOpening");
+        Assert.True(Shown(h, "uiScript"));
+        Assert.False(Shown(h, "introBg"));
+        Assert.False(Shown(h, "btnSkipOpening"));
+        Assert.Equal(Prologue(h)[0].Str("script"), h.Text("textScript"));
+
+        // The opening does not come back over the prologue.
+        h.Ok("wait 7");
+        Assert.True(Shown(h, "uiScript"));
+        Assert.False(Shown(h, "introScript"));
+    }
+
+    /// <summary>After a restart the prologue was read before (the home hub has opened once): holding Ctrl runs through it.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void HoldingCtrlRunsThroughThePrologueOnlyWhenItWasReadBefore(int intro, bool skips)
+    {
+        using var h = GameHarness.Start(save: new Dictionary<string, int> { ["saveIntro"] = intro });
+        h.Ok("goto Intro", "wait 7.1", "hold Ctrl", "wait 2", "release Ctrl");
+        var lines = Prologue(h);
+        Assert.Equal((skips ? lines[^1] : lines[0]).Str("script").Replace("\n", "\\n", StringComparison.Ordinal), h.Text("textScript"));
+        Assert.Equal(skips, Shown(h, "imageComment01"));
+    }
+
+    /// <summary>Sora in the exercises is the avatar with nothing worn (her own face, hair and innerwear), and trying on writes nothing.</summary>
+    [Fact]
+    public void TheExercisesDressTheAvatarsOwnLookAndWriteNothing()
+    {
+        using var h = NewGame();
+        ReadPrologue(h);
+        h.Ok("tap btnShowAvatar01");
+        Assert.Equal("Avatar/Face00", h.Do("picture avatar01Face"));
+        Assert.Equal("Avatar/Hair00", h.Do("picture avatarHair"));
+        Assert.Equal("Avatar/Top00", h.Do("picture avatarTop"));
+        Assert.Equal("Avatar/Bottom00", h.Do("picture avatarBottom"));
+        Assert.Equal("Avatar/HairBack00", h.Do("picture avatar01HairBack0"));
+
+        var before = h.SaveBackend.LoadAll().Ints.Count;
+        h.Ok("tap btnAvatar01Hair", "tap btnAvatar01Top", "tap btnAvatar01Bag", "tap btnConfirm01", "tap btnConfirm01Yes", "wait 2.1", "tap btnShowAvatar02");
+        h.Ok("tap btnAvatar02Hat", "tap btnAvatar02Hair", "tap btnAvatar02Hair");
+        Assert.Equal("Avatar/Hair06", h.Do("picture IntroManager.avatar02Hair[2]"));
+        Assert.True(Shown(h, "avatar02HairBack2"));
+        Assert.False(Shown(h, "avatar02HairBack0"));
+        Assert.Equal(before, h.SaveBackend.LoadAll().Ints.Count);
+        Assert.DoesNotContain(h.SaveBackend.LoadAll().Ints.Keys, k => k is "saveHair" or "saveTop" or "saveBag" or "saveHat");
+    }
+
     [Fact]
     public void PrologueReadsFromLineOneToItsEndOneLinePerHalfSecond()
     {
@@ -104,19 +158,29 @@ public class IntroTests
             }
 
             // Right after a line the advance button is away, so a second key press reads nothing further.
+            // (After the last line the exercise's panel takes the key, held back while it settles.)
             Assert.False(Shown(h, "btnScriptControl"));
-            h.Ok("key Space", "wait 0.45");
+            if (i < lines.Count - 1)
+            {
+                Assert.StartsWith("error: no visible, uncovered button", h.Do("key Space"));
+            }
+            h.Ok("wait 0.45");
             Assert.Equal(line.Str("script").Replace("\n", "\\n", StringComparison.Ordinal), h.Text("textScript"));
             h.Ok("wait 0.1");
             var last = i == lines.Count - 1;
             Assert.Equal(!last, OwnFlag(h, "btnScriptControl"));
         }
 
+        // The last line stays readable under the first comment until the exercise opens.
         h.Ok("wait 1");
-        Assert.False(Shown(h, "uiScript"));
+        Assert.True(Shown(h, "imageScript"));
+        Assert.Equal(lines[^1].Str("script").Replace("\n", "\\n", StringComparison.Ordinal), h.Text("textScript"));
         Assert.False(OwnFlag(h, "btnScriptControl"));
         Assert.True(Shown(h, "imageComment01"));
         Assert.False(Shown(h, "imageComment02"));
+        h.Ok("tap btnShowAvatar01");
+        Assert.False(Shown(h, "uiScript"));
+        Assert.True(Shown(h, "character"));
     }
 
     [Theory]
