@@ -31,9 +31,12 @@ public sealed class FreePlayManager : GameController
     /// <summary>Hours a battle takes.</summary>
     public const int BattleHours = 2;
 
-    /// <summary>The reveal camera rises this far in this many steps, one step a hundredth of a second.</summary>
-    public const int PanSteps = 50;
-    public const float PanStep = 0.1f;
+    /// <summary>The reveal camera rises 50 steps of 0.1, one step a hundredth of a second: 5 units in half a second, drawn smoothly.</summary>
+    public const float PanUnits = 50 * 0.1f;
+    public const float PanSeconds = 50 * 0.01f;
+
+    /// <summary>How long the two figures take to step apart for the comparison.</summary>
+    public const float StepApartSeconds = 0.4f;
 
     /// <summary>How far the two figures step apart for the comparison, in world units.</summary>
     public const float SideBySide = 2.3f;
@@ -163,6 +166,19 @@ public sealed class FreePlayManager : GameController
 
     /// <summary>The points a scored category added to the player's score.</summary>
     public int Point(PartCategory category) => categoryPoint[Array.IndexOf(DressIds.Scored, category)];
+
+    // The points of each scored category by the names the driver reads: `field FreePlayManager.topPoint`.
+    public int bagPoint => Point(PartCategory.Bag);
+    public int bottomPoint => Point(PartCategory.Bottom);
+    public int earringPoint => Point(PartCategory.Earring);
+    public int glassesPoint => Point(PartCategory.Glasses);
+    public int hairPoint => Point(PartCategory.Hair);
+    public int handPoint => Point(PartCategory.Hand);
+    public int hatPoint => Point(PartCategory.Hat);
+    public int necklacePoint => Point(PartCategory.Necklace);
+    public int shoesPoint => Point(PartCategory.Shoes);
+    public int socksPoint => Point(PartCategory.Socks);
+    public int topPoint => Point(PartCategory.Top);
 
     /// <summary>A win's base reward for a grade (0 … 5): cloth grade + 6 in the normal mode, ribbons grade + 1 in the hard mode.</summary>
     public static int RewardOf(int grade, bool hard) => hard ? grade + 1 : grade + 6;
@@ -374,7 +390,9 @@ public sealed class FreePlayManager : GameController
         camMain.Show();
         stage?.Follow();
         aniWall.Show();
-        MoveFigures(-SideBySide);
+        Run(Tween.Together(
+            Tween.MoveBy(Avatar, -SideBySide * FreePlayStage.Unit, 0, StepApartSeconds, Ease.OutCubic),
+            Tween.MoveBy(Npc, SideBySide * FreePlayStage.Unit, 0, StepApartSeconds, Ease.OutCubic)));
         Avatar.Show();
         Npc.Show();
         imageMyScore.Show();
@@ -399,7 +417,8 @@ public sealed class FreePlayManager : GameController
         camNpc.Show();
         stage?.Follow();
         Avatar.Show();
-        MoveFigures(SideBySide);
+        FreePlayStage.MoveFigure(Avatar, SideBySide, 0);
+        FreePlayStage.MoveFigure(Npc, -SideBySide, 0);
         if (Won)
         {
             effectWin.Show();
@@ -563,12 +582,6 @@ public sealed class FreePlayManager : GameController
 
     private Element Npc => uiNpcFigure;
 
-    private void MoveFigures(float apart)
-    {
-        FreePlayStage.MoveFigure(Avatar, apart, 0);
-        FreePlayStage.MoveFigure(Npc, -apart, 0);
-    }
-
     private IEnumerator<Wait> Matching()
     {
         yield return Seconds(3f);
@@ -586,10 +599,7 @@ public sealed class FreePlayManager : GameController
     {
         yield return Seconds(0.5f);
         Avatar.Show();
-        foreach (var step in Pan())
-        {
-            yield return step;
-        }
+        yield return FreePlayStage.Pan(camMove, PanUnits, PanSeconds);
 
         aniWall.Hide();
         effectStar01.Show();
@@ -600,25 +610,11 @@ public sealed class FreePlayManager : GameController
     private IEnumerator<Wait> NpcReveal()
     {
         yield return Seconds(0.5f);
-        foreach (var step in Pan())
-        {
-            yield return step;
-        }
-
+        yield return FreePlayStage.Pan(camMove, PanUnits, PanSeconds);
         effectStar01.Show();
         effectStar02.Show();
         aniWall.Hide();
         btnShowAllOutfits.Show();
-    }
-
-    /// <summary>The reveal camera rises over the outfit: 50 steps of 0.1, a hundredth of a second each.</summary>
-    private IEnumerable<Wait> Pan()
-    {
-        for (var i = 0; i < PanSteps; i++)
-        {
-            FreePlayStage.MoveCamera(camMove, 0, PanStep);
-            yield return Seconds(0.01f);
-        }
     }
 
     private IEnumerator<Wait> ShowWinnerLater()

@@ -1,4 +1,5 @@
 using RunwayDays.Game.Core;
+using RunwayDays.Platform.Timing;
 using RunwayDays.Platform.Ui;
 
 namespace RunwayDays.Game.Battle;
@@ -87,6 +88,10 @@ public sealed class FreePlayStage : GameController
         camera.CameraX += x * Unit;
         camera.CameraY -= y * Unit;
     }
+
+    /// <summary>Raises a camera by world units over the given time, smoothly: the reveal's rise over an outfit.</summary>
+    public static Wait Pan(CameraView camera, float up, float seconds) =>
+        Tween.Value(camera.CameraY, camera.CameraY - (up * Unit), seconds, y => camera.CameraY = y, Ease.InOutQuad);
 
     /// <summary>Moves a figure on the stage by world units (x right, y up).</summary>
     public static void MoveFigure(Element figure, float x, float y)

@@ -67,15 +67,7 @@ public static class BattleFixture
     }
 
     /// <summary>Steps frames until the screen is the one named (a load through the loading screen takes a few).</summary>
-    public static void Until(GameHarness h, string screen)
-    {
-        for (var i = 0; i < 120 && h.Screen != screen; i++)
-        {
-            h.Ok("frames 1");
-        }
-
-        Assert.Equal(screen, h.Screen);
-    }
+    public static void Until(GameHarness h, string screen) => h.Until("screen", screen, 2);
 
     /// <summary>From the start of the battle to the verdict: dress as told, decide, and watch both reveals and the comparison.</summary>
     public static void PlayToVerdict(GameHarness h, params string[] dressing)

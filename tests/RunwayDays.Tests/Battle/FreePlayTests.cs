@@ -1,4 +1,4 @@
-using RunwayDays.Game.Battle;
+using RunwayDays.Game.Battle.Screens;
 using RunwayDays.Platform.Driver;
 using RunwayDays.Platform.Ui;
 using static RunwayDays.Tests.Battle.BattleFixture;
@@ -16,12 +16,12 @@ public class FreePlayTests
         Assert.Equal(("true", "true", "true"), (h.Do("visible btnStartPlay"), h.Do("visible btnFindingAgain"), h.Do("visible btnBackToLobby")));
         Assert.Equal(("false", "false"), (h.Do("visible FreePlayManager.uiGoldInfo"), h.Do("visible uiFreePlayBtns")));
 
-        var npc = h.App.Active!.Controllers.OfType<FreePlayNpcManager>().Single();
-        Assert.Equal((13, 9, 3), (npc.ShownNum("Top"), npc.ShownNum("Hair"), npc.ShownNum("Face")));
-        Assert.True(npc.Group("Top").Children[13].Visible);
-        Assert.True(npc.Group("Body").Children[3].Visible);
-        Assert.False(npc.Group("Body").Children[0].Visible);
-        Assert.Equal(1, RunwayDays.Game.Wardrobe.SetPointTypeManager.PointType(h.App));
+        Assert.Equal(("13", "9", "3", "3"), (h.Field("FreePlayNpcManager.topNum"), h.Field("hairNum"), h.Field("faceNum"), h.Field("dataBodyNum")));
+        Assert.Equal(("avatarTop13", "avatarBody03"), (h.Field("topList[13]"), h.Field("bodyList[3]")));
+        Assert.True(h.Visible("uiNpc/Top/avatarTop13"));
+        Assert.True(h.Visible("uiNpc/Body/avatarBody03"));
+        Assert.False(h.Visible("uiNpc/Body/avatarBody00"));
+        Assert.Equal(("1", "1002"), (h.Field("SetPointTypeManager.myPointType"), h.Field("FreePlayNpcManager.npcOutfitId")));
     }
 
     [Fact]
@@ -30,8 +30,7 @@ public class FreePlayTests
         using var h = Match(1002);
         h.Ok("rig 1004", "tap btnFindingAgain");
         Assert.Equal(("true", "true", "false", "false"), (h.Do("visible imageFindingEnemy"), h.Do("visible FreePlayManager.uiGoldInfo"), h.Do("visible uiNpcInfo"), h.Do("visible btnStartPlay")));
-        var npc = h.App.Active!.Controllers.OfType<FreePlayNpcManager>().Single();
-        Assert.False(npc.Group("Top").Children[13].Visible);
+        Assert.False(h.Visible("uiNpc/Top/avatarTop13"));
 
         h.Ok("wait 2.9");
         Assert.Equal("true", h.Do("visible imageFindingEnemy"));
@@ -39,7 +38,7 @@ public class FreePlayTests
         Assert.Equal(("false", "true", "true"), (h.Do("visible imageFindingEnemy"), h.Do("visible uiNpcInfo"), h.Do("visible btnStartPlay")));
         Assert.Equal(("캔디 팝", "0"), (h.Text("textNpcLevelName"), h.Text("textNpcPoint01")));
         Assert.Equal(10, h.Get("saveDayHp"));
-        Assert.Equal(2, RunwayDays.Game.Wardrobe.SetPointTypeManager.PointType(h.App));
+        Assert.Equal("2", h.Field("SetPointTypeManager.myPointType"));
     }
 
     [Theory]
@@ -66,8 +65,7 @@ public class FreePlayTests
         using var h = Match(4001, new() { ["saveMyGrade"] = 3 }, hard: true);
         Assert.Equal(("18", "18"), (h.Text("textNpcPoint01"), h.Text("textNpcPoint02")));
         Assert.Equal(("true", "false"), (h.Do("visible bgHard"), h.Do("shown bgEasy")));
-        var manager = h.App.Active!.Controllers.OfType<FreePlayManager>().Single();
-        Assert.Equal((18, 8, 10), (manager.sumNpcScore, manager.addNpcPoint, manager.dataNpcPoint));
+        Assert.Equal(("18", "8", "10"), (h.Field("sumNpcScore"), h.Field("addNpcPoint"), h.Field("dataNpcPoint")));
     }
 
     [Fact]
@@ -156,7 +154,7 @@ public class FreePlayTests
     [Fact]
     public void Dressing_opens_each_category_on_her_brand_once_and_the_set_panel_marks_it()
     {
-        using var h = Match(1004, new() { ["saveDress_11023"] = 1, ["saveDress_11013"] = 1 });
+        using var h = Match(1004, new() { ["saveDress_11023"] = 1, ["saveDress_11013"] = 1, ["saveTop"] = Brand2Top2 });
         h.Ok("tap btnStartPlay", "tap btnCategoryTop", "wait 0.2");
         Assert.Equal(("true", "false"), (h.Do("visible cellTop23"), h.Do("visible cellTop13")));
         Assert.Equal("true", h.Do("visible Dress_Top.imageCheck[2]"));
@@ -198,7 +196,7 @@ public class FreePlayTests
         h.Ok("tap btnSumPointNo", "tap btnShowMyDressPoint", "tap btnSumPointYes");
 
         var camMove = (CameraView)PathResolver.Resolve(h.App, "FreePlayManager.camMove");
-        var rest = RunwayDays.Game.Battle.Screens.FreePlayScreen.RevealCameraY;
+        var rest = FreePlayScreen.RevealCameraY;
         Assert.Equal(rest + 600, camMove.CameraY, 2);
         Assert.Equal(("true", "false", "false", "true"), (h.Do("visible FreePlayManager.camMove"), h.Do("visible FreePlayManager.closetUIGroup"), h.Do("visible uiNpcInfo"), h.Do("visible uiScore")));
         Assert.Equal("true", h.Do("visible uiAvatar"));
@@ -219,9 +217,9 @@ public class FreePlayTests
         h.Ok("tap btnShowAllOutfits");
         Assert.Equal(("true", "true", "true", "true"), (h.Do("visible uiAvatar"), h.Do("visible uiNpc"), h.Do("visible imageMyScore"), h.Do("visible imageNpcScore")));
         Assert.Equal(("true", "false"), (h.Do("visible effectWinnerCharacter"), h.Do("visible effectWinnerNPC")));
-        Assert.Equal((-230f, 230f), (mine.X, hers.X));
         Assert.Equal("false", h.Do("visible btnShowWinner"));
         h.Ok("wait 0.6");
+        Assert.Equal((-230f, 230f), (mine.X, hers.X));
         h.Ok("tap btnShowWinner");
         Assert.Equal((0f, 0f), (mine.X, hers.X));
         Assert.Equal(("true", "false", "true", "true"), (h.Do("visible uiAvatar"), h.Do("visible uiNpc"), h.Do("visible FreePlayManager.camNpc"), h.Do("visible bgMove")));
