@@ -96,7 +96,6 @@ public sealed class FreePlayLobbyManager : GameController
         imageOpenHardMode.Hide();
         effectSuccess.Hide();
         uiHardMode.Hide();
-        bgHardMode.Hide();
         uiDoNotPlay.Hide();
         uiCashInfo.Hide();
         uiBuyAutoItem.Hide();

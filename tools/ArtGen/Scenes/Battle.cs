@@ -25,7 +25,6 @@ public static class Battle
     {
         yield return new Job("Bg/Battle_Move", () => Output.Png(1280, 720, Sparkles));
         yield return new Job("Battle/Wall", () => Output.Png(420, 620, Wall));
-        yield return new Job("Battle/WallLights", () => Output.Png(420, 620, WallLights));
         yield return new Job("Battle/ScoreBadge", () => Output.Png(200, 220, ScoreBadge));
         yield return new Job("Battle/Win", () => Output.Png(480, 240, c => Banner(c, true)));
         yield return new Job("Battle/Lose", () => Output.Png(480, 240, c => Banner(c, false)));
@@ -85,12 +84,6 @@ public static class Battle
 
         using (var heart = Gfx.Heart(210, 72, 30)) { Gfx.Shadow(c, heart, 0, 3, 3, Ink.A(0.25f)); Piece(c, heart, Blush, 8, 3); }
         Cloth.StarBadge(c, 210, 72, 16, Gold);
-    }
-
-    /// <summary>The glow of the wall's bulbs alone, pulsing over the wall.</summary>
-    private static void WallLights(SKCanvas c)
-    {
-        foreach (var (x, y) in Bulbs()) Gfx.Glow(c, x, y, 22, H("#FFF2B0").A(0.85f));
     }
 
     private static IEnumerable<(float X, float Y)> Bulbs()

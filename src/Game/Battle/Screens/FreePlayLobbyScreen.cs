@@ -23,7 +23,7 @@ public sealed class FreePlayLobbyScreen : ScreenDefinition
     {
         var root = screen.Root;
         root.Add(UiKit.Background("bgEasyMode", "Bg/Battle_Easy"));
-        root.Add(UiKit.Background("bgHardMode", "Bg/Battle_Hard"));
+        root.Add(UiKit.Background("bgHardMode", "Bg/Battle_Hard").Hidden());
 
         root.Add(Page(hard: false));
         root.Add(Page(hard: true));

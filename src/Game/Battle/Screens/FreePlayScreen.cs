@@ -100,7 +100,6 @@ public sealed class FreePlayScreen : ScreenDefinition
         var wall = stage.Add(UiKit.Group("uiWallSpot")).Add(new Image("aniWall", "Battle/Wall").At(middle - 210, FigureY - 14, 420, 620));
         wall.Add(new Effect("effectWallLeft", "Effect/Star") { Motion = EffectMotion.Sparkle, Duration = 1.6f }.At(24, 40, 70, 70));
         wall.Add(new Effect("effectWallRight", "Effect/Star") { Motion = EffectMotion.Sparkle, Duration = 2.1f }.At(326, 90, 70, 70));
-        wall.Add(new Effect("effectWallLights", "Battle/WallLights") { Motion = EffectMotion.Pulse, Duration = 1.4f }.At(0, 0, 420, 620));
 
         var apart = FreePlayManager.SideBySide * FreePlayStage.Unit;
         stage.Add(new Effect("effectWinnerCharacter", "Effect/Success") { Motion = EffectMotion.Sparkle, Duration = 2.4f }.At(middle - apart - 230, FigureY + 80, 460, 460));
@@ -299,13 +298,14 @@ public sealed class FreePlayScreen : ScreenDefinition
             heading: "승리 보상",
             h: 400,
             textName: "textGetReward",
+            escapeCloses: false,
             art: [Dialogs.Icon("imageIconRewardMaterial01", "UI_Icon/Cloth"), Dialogs.Icon("imageIconRewardMaterial02", "UI_Icon/Ribbon")]);
         var card = Dialogs.CardOf(dialog);
         var replay = card.Child("btnReplay")!;
         card.Remove(replay);
         card.Row(replay.Y, 20,
             UiKit.Button("btnGoToHome", "홈으로", "GoToHome", ButtonStyle.Secondary).Sized(180, Dialogs.ButtonHeight),
-            UiKit.Button("btnRewardToLobby", "로비로", "BackToLobby", ButtonStyle.Secondary).Sized(180, Dialogs.ButtonHeight),
+            UiKit.Button("btnRewardToLobby", "로비로", "BackToLobby", ButtonStyle.Secondary).Sized(180, Dialogs.ButtonHeight).AsCancel(),
             replay.Sized(200, Dialogs.ButtonHeight));
         return dialog;
     }
