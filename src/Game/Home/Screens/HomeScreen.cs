@@ -197,9 +197,10 @@ public sealed class HomeScreen : ScreenDefinition
         root.Add(veil);
 
         // The diamonds sit above the panel's veil, with the way to the store beside them.
-        var cash = UiKit.Group("uiCashInfo", UiKit.CanvasWidth - UiKit.Margin - 524 - 12 - 196, 10, 196, 44);
+        const float cashW = Displays.CashWidth + 8 + 44;
+        var cash = UiKit.Group("uiCashInfo", UiKit.CanvasWidth - UiKit.Margin - Displays.GoldInfoWidth - 12 - cashW, 10, cashW, 44);
         cash.Add(Displays.CashInfo(0, 0));
-        cash.Add(UiKit.Button("btnAddCash", "+", 148, 0, 44, 44, "AddCash", size: UiKit.TextSize.Heading));
+        cash.Add(UiKit.Button("btnAddCash", "+", Displays.CashWidth + 8, 0, 44, 44, "AddCash", size: UiKit.TextSize.Heading));
         root.Add(cash);
 
         root.Add(Confirm("uiConfirmStartSleep", "잠자리에 들까요?\n잠을 자면 오늘 하루가 끝나요.", "잘래요", "StartSleep", "아직이요", "CloseConfirmStartSleep"));
