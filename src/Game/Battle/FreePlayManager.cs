@@ -167,25 +167,22 @@ public sealed class FreePlayManager : GameController
     /// <summary>The points a scored category added to the player's score.</summary>
     public int Point(PartCategory category) => categoryPoint[Array.IndexOf(DressIds.Scored, category)];
 
-    // The points of each scored category by the names the driver reads: `field FreePlayManager.topPoint`.
-    public int bagPoint => Point(PartCategory.Bag);
-    public int bottomPoint => Point(PartCategory.Bottom);
-    public int earringPoint => Point(PartCategory.Earring);
-    public int glassesPoint => Point(PartCategory.Glasses);
-    public int hairPoint => Point(PartCategory.Hair);
-    public int handPoint => Point(PartCategory.Hand);
-    public int hatPoint => Point(PartCategory.Hat);
-    public int necklacePoint => Point(PartCategory.Necklace);
-    public int shoesPoint => Point(PartCategory.Shoes);
-    public int socksPoint => Point(PartCategory.Socks);
-    public int topPoint => Point(PartCategory.Top);
-
     /// <summary>A win's base reward for a grade (0 … 5): cloth grade + 6 in the normal mode, ribbons grade + 1 in the hard mode.</summary>
     public static int RewardOf(int grade, bool hard) => hard ? grade + 1 : grade + 6;
 
     /// <summary>The reward of a win: the base, doubled on the battle fortune, doubled again against a locked student.</summary>
     public static int RewardOf(int grade, bool hard, bool fortune, bool locked) =>
         RewardOf(grade, hard) * (fortune ? 2 : 1) * (locked ? 2 : 1);
+
+    /// <summary>The points of each scored category by its own name for the driver: bagPoint, bottomPoint, … topPoint.</summary>
+    protected override void PublishFields(FieldTable fields)
+    {
+        foreach (var category in DressIds.Scored)
+        {
+            var c = category;
+            fields.Add(char.ToLowerInvariant(DressIds.Name(c)[0]) + DressIds.Name(c)[1..] + "Point", () => Point(c));
+        }
+    }
 
     protected override void Create()
     {

@@ -35,72 +35,19 @@ public sealed class FreePlayNpcManager : GameController
     /// <summary>A part group of the figure ("Bag" … "Face", "Body").</summary>
     public Element Group(string group) => PartOf(group).Group;
 
-    // Each part group, its children, the child shown and the row value read, by the names the driver reads:
-    // `field FreePlayNpcManager.topNum`, `field FreePlayNpcManager.hairList[3]`.
-    public Element bagGroup => Group("Bag");
-    public IReadOnlyList<Element> bagList => PartOf("Bag").List;
-    public int bagNum => ShownNum("Bag");
-    public int dataBagNum => DataNum("Bag");
-
-    public Element bottomGroup => Group("Bottom");
-    public IReadOnlyList<Element> bottomList => PartOf("Bottom").List;
-    public int bottomNum => ShownNum("Bottom");
-    public int dataBottomNum => DataNum("Bottom");
-
-    public Element earringGroup => Group("Earring");
-    public IReadOnlyList<Element> earringList => PartOf("Earring").List;
-    public int earringNum => ShownNum("Earring");
-    public int dataEarringNum => DataNum("Earring");
-
-    public Element glassesGroup => Group("Glasses");
-    public IReadOnlyList<Element> glassesList => PartOf("Glasses").List;
-    public int glassesNum => ShownNum("Glasses");
-    public int dataGlassesNum => DataNum("Glasses");
-
-    public Element hairGroup => Group("Hair");
-    public IReadOnlyList<Element> hairList => PartOf("Hair").List;
-    public int hairNum => ShownNum("Hair");
-    public int dataHairNum => DataNum("Hair");
-
-    public Element handGroup => Group("Hand");
-    public IReadOnlyList<Element> handList => PartOf("Hand").List;
-    public int handNum => ShownNum("Hand");
-    public int dataHandNum => DataNum("Hand");
-
-    public Element hatGroup => Group("Hat");
-    public IReadOnlyList<Element> hatList => PartOf("Hat").List;
-    public int hatNum => ShownNum("Hat");
-    public int dataHatNum => DataNum("Hat");
-
-    public Element necklaceGroup => Group("Necklace");
-    public IReadOnlyList<Element> necklaceList => PartOf("Necklace").List;
-    public int necklaceNum => ShownNum("Necklace");
-    public int dataNecklaceNum => DataNum("Necklace");
-
-    public Element shoesGroup => Group("Shoes");
-    public IReadOnlyList<Element> shoesList => PartOf("Shoes").List;
-    public int shoesNum => ShownNum("Shoes");
-    public int dataShoesNum => DataNum("Shoes");
-
-    public Element socksGroup => Group("Socks");
-    public IReadOnlyList<Element> socksList => PartOf("Socks").List;
-    public int socksNum => ShownNum("Socks");
-    public int dataSocksNum => DataNum("Socks");
-
-    public Element topGroup => Group("Top");
-    public IReadOnlyList<Element> topList => PartOf("Top").List;
-    public int topNum => ShownNum("Top");
-    public int dataTopNum => DataNum("Top");
-
-    public Element bodyGroup => Group("Body");
-    public IReadOnlyList<Element> bodyList => PartOf("Body").List;
-    public int bodyNum => ShownNum("Body");
-    public int dataBodyNum => DataNum("Body");
-
-    public Element faceGroup => Group("Face");
-    public IReadOnlyList<Element> faceList => PartOf("Face").List;
-    public int faceNum => ShownNum("Face");
-    public int dataFaceNum => DataNum("Face");
+    /// <summary>Each part group by its own names for the driver: bagGroup, bagList, bagNum, dataBagNum, … faceNum, dataFaceNum.</summary>
+    protected override void PublishFields(FieldTable fields)
+    {
+        foreach (var group in Opponent.PartGroups)
+        {
+            var g = group;
+            var name = char.ToLowerInvariant(g[0]) + g[1..];
+            fields.Add(name + "Group", () => PartOf(g).Group);
+            fields.Add(name + "List", () => PartOf(g).List);
+            fields.Add(name + "Num", () => PartOf(g).Num);
+            fields.Add("data" + g + "Num", () => PartOf(g).Data);
+        }
+    }
 
     protected override void Create()
     {

@@ -16,8 +16,8 @@ public class FreePlayTests
         Assert.Equal(("true", "true", "true"), (h.Do("visible btnStartPlay"), h.Do("visible btnFindingAgain"), h.Do("visible btnBackToLobby")));
         Assert.Equal(("false", "false"), (h.Do("visible FreePlayManager.uiGoldInfo"), h.Do("visible uiFreePlayBtns")));
 
-        Assert.Equal(("13", "9", "3", "3"), (h.Field("FreePlayNpcManager.topNum"), h.Field("hairNum"), h.Field("faceNum"), h.Field("dataBodyNum")));
-        Assert.Equal(("avatarTop13", "avatarBody03"), (h.Field("topList[13]"), h.Field("bodyList[3]")));
+        Assert.Equal(("13", "9", "3", "3"), (h.Field("FreePlayNpcManager.topNum"), h.Field("FreePlayNpcManager.hairNum"), h.Field("FreePlayNpcManager.faceNum"), h.Field("dataBodyNum")));
+        Assert.Equal(("avatarTop13", "avatarBody03"), (h.Field("FreePlayNpcManager.topList[13]"), h.Field("bodyList[3]")));
         Assert.True(h.Visible("uiNpc/Top/avatarTop13"));
         Assert.True(h.Visible("uiNpc/Body/avatarBody03"));
         Assert.False(h.Visible("uiNpc/Body/avatarBody00"));
@@ -53,6 +53,7 @@ public class FreePlayTests
         PlayToVerdict(h);
         Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), h.Text("textMyScore"));
         Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), h.Text("textMyScoreBadge"));
+        Assert.Equal((score.ToString(System.Globalization.CultureInfo.InvariantCulture), "0"), (h.Field("topPoint"), h.Field("hairPoint")));
         Assert.Equal(wins, h.Do("visible imageWin") == "true");
         Assert.Equal(!wins, h.Do("visible imageLose") == "true");
         Assert.Equal(wins, h.Do("visible btnShowResultWin") == "true");
