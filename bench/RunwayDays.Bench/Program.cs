@@ -2,11 +2,20 @@ using BenchmarkDotNet.Running;
 using RunwayDays.Bench.Core;
 
 // `save` runs the durable-write measurement (rate and latency percentiles, which BenchmarkDotNet does
-// not report per call); anything else goes to BenchmarkDotNet: `-- --filter '*'`.
-if (args.Length > 0 && args[0] == "save")
+// not report per call), `save-open` the cost of opening and checking the save, `sleep-disk` the bytes
+// written per minute asleep; anything else goes to BenchmarkDotNet: `-- --filter '*'`.
+int Count(int fallback) => args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : fallback;
+switch (args.Length > 0 ? args[0] : "")
 {
-    SaveWriteMeasurement.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 50_000);
-    return;
+    case "save":
+        SaveWriteMeasurement.Run(Count(50_000));
+        return;
+    case "save-open":
+        SaveOpenMeasurement.Run(Count(500));
+        return;
+    case "sleep-disk":
+        RunwayDays.Bench.Home.SleepDiskMeasurement.Run(Count(2));
+        return;
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(SaveWriteMeasurement).Assembly).Run(args);

@@ -23,7 +23,8 @@ public static class DriveHost
     /// run (said on standard error), and once the commands are done (end of input or `quit`) this
     /// runs with the window and gives the exit code: `bench-screen` measures the scene they set up.
     /// </param>
-    public static int Run(LaunchOptions options, Func<DriverSession, DesktopHost, int>? afterCommands)
+    /// <param name="afterEach">Given, runs with the window after every command that answered without an error (`check-text` measures there).</param>
+    public static int Run(LaunchOptions options, Func<DriverSession, DesktopHost, int>? afterCommands, Action<DriverSession, DesktopHost>? afterEach = null)
     {
         var output = afterCommands is null ? Console.Out : TextWriter.Null;
         Task<FontSet.Prepared>? fonts = null;
@@ -41,11 +42,12 @@ public static class DriveHost
         {
             session = new DriverSession(() => GameBoot.Launch(boot));
         }
-        catch (SaveInUseException)
+        catch (SaveOpenException e)
         {
-            output.Write("error: " + SaveInUseException.PlayerMessage.Replace("\n", " ", StringComparison.Ordinal) + "\n");
+            output.Write("error: " + e.PlayerMessage.Replace("\n", " ", StringComparison.Ordinal) + "\n");
             output.Flush();
-            return GameLaunch.Exit.SaveInUse;
+            Console.Error.WriteLine(e.Message);
+            return GameLaunch.Exit.Of(e);
         }
 
         DesktopHost? host = null;
@@ -71,7 +73,7 @@ public static class DriveHost
 
         try
         {
-            var done = Serve(session, host, output, stopOnError: afterCommands is not null);
+            var done = Serve(session, host, output, stopOnError: afterCommands is not null, afterEach);
             if (afterCommands is not null)
             {
                 return done ? afterCommands(session, host!) : GameLaunch.Exit.Failed;
@@ -87,7 +89,7 @@ public static class DriveHost
     }
 
     /// <summary>Runs the commands; true when they ran out (end of input or `quit`), false when the window closed or one failed.</summary>
-    private static bool Serve(DriverSession session, DesktopHost? host, TextWriter output, bool stopOnError)
+    private static bool Serve(DriverSession session, DesktopHost? host, TextWriter output, bool stopOnError, Action<DriverSession, DesktopHost>? afterEach)
     {
         var lines = host is null ? null : ReadInBackground();
         while (true)
@@ -129,6 +131,11 @@ public static class DriveHost
             {
                 Console.Error.WriteLine($"'{line.Trim()}': {answer}");
                 return false;
+            }
+
+            if (afterEach is not null && host is not null && !answer.StartsWith("error:", StringComparison.Ordinal))
+            {
+                afterEach(session, host);
             }
 
             output.Write(answer);

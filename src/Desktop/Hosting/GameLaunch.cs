@@ -1,4 +1,5 @@
 using RunwayDays.Game.Core.Boot;
+using RunwayDays.Platform.Save;
 using RunwayDays.Platform.Services;
 
 namespace RunwayDays.Desktop.Hosting;
@@ -45,5 +46,10 @@ public static class GameLaunch
         public const int Usage = 2;
         public const int SaveInUse = 3;
         public const int NoWindow = 4;
+
+        /// <summary>The save cannot be read or written here (not a file, permission, read-only, disk full).</summary>
+        public const int SaveUnavailable = 5;
+
+        public static int Of(SaveOpenException e) => e is SaveInUseException ? SaveInUse : SaveUnavailable;
     }
 }

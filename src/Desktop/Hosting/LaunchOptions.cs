@@ -19,7 +19,7 @@ public sealed record LaunchOptions
 
     public int? Frames { get; init; }
 
-    private static readonly string[] Verbs = ["play", "drive", "bench-render", "bench-screen", "first-frame"];
+    private static readonly string[] Verbs = ["play", "drive", "bench-render", "bench-screen", "first-frame", "check-text"];
 
     /// <summary>Reads the arguments; a wrong one is an <see cref="ArgumentException"/> whose message says which.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)

@@ -48,7 +48,8 @@ public static class PlayHost
         GameApp app;
         try
         {
-            // The save is opened before any window shows: a save held by another copy stops here, untouched.
+            // The save is opened before any window shows: a save held by another copy, or one that cannot
+            // be read or written here, stops here, untouched.
             app = GameBoot.Launch(GameLaunch.Options(options, audio, line =>
             {
                 Console.Error.WriteLine(line);
@@ -60,19 +61,23 @@ public static class PlayHost
                 Ads = post => ads = new LocalAds(post, beside + ".ads.json"),
             });
         }
-        catch (SaveInUseException e)
+        catch (SaveOpenException e)
         {
-            Console.Error.WriteLine(SaveInUseException.PlayerMessage);
+            Console.Error.WriteLine(e.PlayerMessage);
             Console.Error.WriteLine(e.Message);
             audio.Dispose();
-            SaveInUseNotice.Show(content, SaveInUseException.PlayerMessage);
-            return GameLaunch.Exit.SaveInUse;
+            if (!firstFrameOnly)
+            {
+                StartUpNotice.Show(content, e.PlayerMessage);
+            }
+
+            return GameLaunch.Exit.Of(e);
         }
 
         var host = DesktopHost.Open(settings, resizable: true, vsync: true, fonts, content);
         if (host is null)
         {
-            Console.Error.WriteLine("창을 열 수 없어요: 화면(X11 또는 Wayland)이 필요해요. (no display: DISPLAY is not set or the window failed to open)");
+            Console.Error.WriteLine("창을 열 수 없습니다. 화면(X11 또는 Wayland)이 필요합니다. (no display: DISPLAY is not set or the window failed to open)");
             app.Dispose();
             audio.Dispose();
             return GameLaunch.Exit.NoWindow;

@@ -8,7 +8,7 @@ namespace RunwayDays.Desktop.Input;
 
 /// <summary>
 /// The window's mouse and keyboard as the game's input: the mouse is a finger (down, move, up, wheel in
-/// canvas coordinates), Enter, Space, Escape and 1–9 press the buttons that carry those keys, F11 toggles
+/// canvas coordinates), Enter, Space, Escape, 1–9 and Backspace press the buttons that carry those keys, F11 toggles
 /// fullscreen, and typing goes to the focused text field.
 /// </summary>
 public sealed class DesktopInput
@@ -161,6 +161,12 @@ public sealed class DesktopInput
             {
                 router.Key(name);
             }
+        }
+
+        // Outside a text field Backspace is a key of the game's own (the ice-cream bin).
+        if (pressed.Contains(KeyboardKey.Backspace))
+        {
+            router.Key("Backspace");
         }
     }
 }

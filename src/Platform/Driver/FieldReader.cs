@@ -33,8 +33,8 @@ public static class FieldReader
         else
         {
             var owners = Live(app)
-                .Select(c => (Controller: c, Member: MemberOf(c.GetType(), head)))
-                .Where(p => p.Member is not null)
+                .Select(c => (Controller: c, Member: MemberOf(c.GetType(), head), Published: c.Fields?.Find(head)))
+                .Where(p => p.Member is not null || p.Published is not null)
                 .GroupBy(p => p.Controller.ClassName)
                 .ToList();
             if (owners.Count == 0)
@@ -47,8 +47,8 @@ public static class FieldReader
                 throw new DriverException($"'{Echo.Of(head)}' is a field of {string.Join(" and ", owners.Select(o => o.Key))}; qualify it");
             }
 
-            var (controller, member) = owners[0].First();
-            value = ValueOf(member!, controller);
+            var (controller, member, published) = owners[0].First();
+            value = member is not null ? ValueOf(member, controller) : Published(published!, head);
         }
 
         return Format(Pick(value, index, path), path);
@@ -62,6 +62,11 @@ public static class FieldReader
             if (MemberOf(c.GetType(), name) is { } member)
             {
                 return ValueOf(member, c);
+            }
+
+            if (c.Fields?.Find(name) is { } published)
+            {
+                return Published(published, name);
             }
         }
 
@@ -155,6 +160,18 @@ public static class FieldReader
         catch (TargetInvocationException e)
         {
             throw new DriverException($"reading {member.Name} failed: {e.InnerException?.Message ?? e.Message}");
+        }
+    }
+
+    private static object? Published(Func<object?> read, string name)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException and not DriverException)
+        {
+            throw new DriverException($"reading {name} failed: {e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -38,6 +38,9 @@ public abstract class Controller
     /// <summary>The operations this controller publishes, filled when its screen is built.</summary>
     public OperationTable Operations { get; internal set; } = null!;
 
+    /// <summary>The named values this controller publishes beside its fields, filled when its screen is built.</summary>
+    public FieldTable Fields { get; internal set; } = null!;
+
     /// <summary>Kept for the whole run rather than ending with its screen.</summary>
     public bool Persistent { get; private set; }
 
@@ -87,6 +90,8 @@ public abstract class Controller
 
     internal void RunPublish(OperationTable ops) => PublishOperations(ops);
 
+    internal void RunPublishFields(FieldTable fields) => PublishFields(fields);
+
     /// <summary>First step: register, read what is needed. Reaching for another controller here is an error.</summary>
     protected virtual void Create()
     {
@@ -111,6 +116,14 @@ public abstract class Controller
 
     /// <summary>Publishes operations that are not plain [Op] methods: numbered families.</summary>
     protected virtual void PublishOperations(OperationTable ops)
+    {
+    }
+
+    /// <summary>
+    /// Publishes named values that are not plain fields, for the driver's <c>field</c>: state kept in a
+    /// table, such as one value per category (<c>fields.Add("hairNum", () => …)</c>). Read only when asked.
+    /// </summary>
+    protected virtual void PublishFields(FieldTable fields)
     {
     }
 

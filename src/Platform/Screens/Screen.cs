@@ -136,12 +136,15 @@ public sealed class Screen
             }
 
             controller.RunPublish(table);
+            controller.Fields = new FieldTable(controller);
+            controller.RunPublishFields(controller.Fields);
         }
         catch (InvalidOperationException e)
         {
             problems.Add(e.Message);
         }
 
+        controller.Fields ??= new FieldTable(controller);
         return table;
     }
 
@@ -180,9 +183,19 @@ public sealed class Screen
     {
         foreach (var c in controllers.ToArray())
         {
-            if (c.IsAlive && !c.Persistent)
+            if (!c.IsAlive || c.Persistent)
             {
-                Try(c, "Update", () => c.RunUpdate(dt));
+                continue;
+            }
+
+            // Written out rather than through Try: no closure to make for every controller in every frame.
+            try
+            {
+                c.RunUpdate(dt);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                App.ControllerFault(c, "Update", e);
             }
         }
 

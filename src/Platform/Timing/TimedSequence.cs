@@ -67,13 +67,15 @@ public sealed class TimedSequence
             elapsed += dt;
             frames++;
             var timeUp = elapsed + 1e-6f >= current.Seconds;
-            var done = false;
-            if (!Guarded(() =>
-                {
-                    current.Each?.Invoke(timeUp ? 1 : elapsed / current.Seconds);
-                    done = frames >= current.Frames && timeUp && (current.Until is null || current.Until());
-                }))
+            bool done;
+            try
             {
+                current.Each?.Invoke(timeUp ? 1 : elapsed / current.Seconds);
+                done = frames >= current.Frames && timeUp && (current.Until is null || current.Until());
+            }
+            catch (Exception e) when (onFault is not null && e is not OutOfMemoryException)
+            {
+                Fail(e);
                 return;
             }
 
@@ -93,14 +95,17 @@ public sealed class TimedSequence
             return;
         }
 
-        var more = false;
+        bool more;
         stepping = true;
         try
         {
-            if (!Guarded(() => more = steps.MoveNext()))
-            {
-                return;
-            }
+            more = steps.MoveNext();
+        }
+        catch (Exception e) when (onFault is not null && e is not OutOfMemoryException)
+        {
+            stepping = false;
+            Fail(e);
+            return;
         }
         finally
         {
@@ -120,32 +125,26 @@ public sealed class TimedSequence
         frames = 0;
     }
 
-    /// <summary>Runs a part of the routine; a throw stops the sequence and goes to its scheduler's fault handler.</summary>
-    private bool Guarded(Action part)
+    /// <summary>A step threw: the sequence stops, its routine is disposed, and its scheduler's fault handler is told once.</summary>
+    private void Fail(Exception e)
     {
-        try
+        Finished = true;
+        Faulted = true;
+        current = null;
+        if (!disposed)
         {
-            part();
-            return true;
-        }
-        catch (Exception e) when (onFault is not null && e is not OutOfMemoryException)
-        {
-            Finished = true;
-            Faulted = true;
-            current = null;
-            stepping = false;
+            disposed = true;
             try
             {
-                Dispose();
+                steps.Dispose();
             }
             catch (Exception again) when (again is not OutOfMemoryException)
             {
                 // The routine has already failed once; that is the fault reported.
             }
-
-            onFault(this, e);
-            return false;
         }
+
+        onFault!(this, e);
     }
 
     private void Dispose()

@@ -11,9 +11,9 @@ public static class DesktopProgram
     public sealed record Run(int ExitCode, string[] Answers, string Errors);
 
     /// <summary>Starts the program with these arguments, writes the commands to its input, and waits for it to end.</summary>
-    public static Run Start(IEnumerable<string> arguments, IEnumerable<string> commands, bool withoutDisplay = false)
+    public static Run Start(IEnumerable<string> arguments, IEnumerable<string> commands, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var process = Launch(arguments, withoutDisplay);
+        using var process = Launch(arguments, withoutDisplay, environment);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         foreach (var command in commands)
@@ -33,7 +33,7 @@ public static class DesktopProgram
     }
 
     /// <summary>Starts the program and leaves it running (its input open), for a test that needs two copies at once.</summary>
-    public static Process Launch(IEnumerable<string> arguments, bool withoutDisplay = false)
+    public static Process Launch(IEnumerable<string> arguments, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -49,6 +49,11 @@ public static class DesktopProgram
         foreach (var a in arguments)
         {
             start.ArgumentList.Add(a);
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         if (withoutDisplay)

@@ -58,7 +58,7 @@ public sealed class DesktopProgramTests : IDisposable
 
         var second = DesktopProgram.Start(["drive", "--save", Save], ["set saveMyGold 1", "quit"], withoutDisplay: true);
         Assert.Equal(3, second.ExitCode);
-        Assert.Equal(["error: " + SaveInUseException.PlayerMessage.Replace("\n", " ", StringComparison.Ordinal)], second.Answers);
+        Assert.Equal(["error: " + SaveInUseException.Notice.Replace("\n", " ", StringComparison.Ordinal)], second.Answers);
 
         first.StandardInput.Write("get saveMyGold\nquit\n");
         Assert.Equal("1234", first.StandardOutput.ReadLine());
@@ -68,11 +68,27 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_save_path_that_is_not_a_file_is_refused_naming_it()
+    {
+        Directory.CreateDirectory(Save);
+        var drive = DesktopProgram.Start(["drive", "--save", Save], ["screen", "quit"], withoutDisplay: true);
+        Assert.Equal(5, drive.ExitCode);
+        Assert.Equal(["error: 저장 파일 자리에 파일이 아닌 것이 있어 게임을 시작할 수 없습니다. 다른 저장 위치를 지정해 주십시오. " + Save], drive.Answers);
+
+        var play = DesktopProgram.Start(["--save", Save], [], withoutDisplay: true);
+        Assert.Equal(5, play.ExitCode);
+        Assert.Contains("게임을 시작할 수 없습니다", play.Errors);
+        Assert.Contains(Save, play.Errors);
+        Assert.True(Directory.Exists(Save));
+        Assert.Single(Directory.GetFileSystemEntries(folder));
+    }
+
+    [Fact]
     public void Playing_without_a_display_says_so_and_ends()
     {
         var play = DesktopProgram.Start(["--save", Save], [], withoutDisplay: true);
         Assert.Equal(4, play.ExitCode);
-        Assert.Contains("창을 열 수 없어요", play.Errors);
+        Assert.Contains("창을 열 수 없습니다", play.Errors);
     }
 
     [Theory]

@@ -41,7 +41,7 @@ public sealed class WindowClickTests : IDisposable
         }
     }
 
-    private static string Ask(Process game, string command)
+    internal static string Ask(Process game, string command)
     {
         game.StandardInput.Write(command + "\n");
         game.StandardInput.Flush();
@@ -49,7 +49,7 @@ public sealed class WindowClickTests : IDisposable
         return answer ?? $"(the program ended: {game.StandardError.ReadToEnd()})";
     }
 
-    private static string Xdotool(string arguments)
+    internal static string Xdotool(string arguments)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in arguments.Split(' '))

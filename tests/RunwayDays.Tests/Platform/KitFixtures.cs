@@ -32,6 +32,18 @@ internal sealed class Kit : Controller
 
     public int Doubled => count * 2;
 
+    /// <summary>Per-category state kept in a table, published under one name per category.</summary>
+    private readonly int[] worn = [3, 5];
+
+    protected override void PublishFields(FieldTable fields)
+    {
+        foreach (var (category, i) in new[] { ("hair", 0), ("top", 1) })
+        {
+            fields.Add(category + "Num", () => worn[i]);
+            fields.Add(category + "List", () => i == 0 ? orderFloor : desks);
+        }
+    }
+
     [Op]
     public void Tick() => count++;
 

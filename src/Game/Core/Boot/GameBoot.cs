@@ -17,7 +17,8 @@ public static class GameBoot
     /// <summary>
     /// Opens the save and the tables and shows the title screen. A save that is not readable is kept
     /// aside and a new game starts, with a notice on the title; a save in use by another copy of the
-    /// game throws <see cref="SaveInUseException"/> before anything is changed.
+    /// game throws <see cref="SaveInUseException"/>, and one that cannot be read or written here
+    /// <see cref="SaveUnavailableException"/>, before anything is changed.
     /// </summary>
     public static GameApp Launch(BootOptions options)
     {

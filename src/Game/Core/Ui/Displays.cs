@@ -8,7 +8,8 @@ public static class Displays
     public const float PillWidth = 168;
     public const float PillGap = 10;
     public const float GoldInfoWidth = (3 * PillWidth) + (2 * PillGap);
-    public const float CashWidth = 140;
+    /// <summary>As wide as the others: ten digits, the most a count can have, fit every pill.</summary>
+    public const float CashWidth = PillWidth;
 
     /// <summary>Gold, cloth and ribbons (`uiGoldInfo` with `textMyGold`, `textMyMaterial01`, `textMyMaterial02`), right-aligned in the top bar.</summary>
     public static Element GoldInfo(float right = UiKit.CanvasWidth - UiKit.Margin, float y = 10)

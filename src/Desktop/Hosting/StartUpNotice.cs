@@ -6,8 +6,8 @@ using RunwayDays.Platform.Ui;
 
 namespace RunwayDays.Desktop.Hosting;
 
-/// <summary>A small window telling the player why the game did not start (its save is held by another running copy).</summary>
-public static class SaveInUseNotice
+/// <summary>A small window telling the player why the game did not start (its save is held by another copy, or cannot be used here).</summary>
+public static class StartUpNotice
 {
     private const int Width = 640;
     private const int Height = 300;
