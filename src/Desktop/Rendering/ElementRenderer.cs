@@ -224,7 +224,9 @@ public sealed class ElementRenderer
                 Bottom = e.Slice,
                 Layout = NPatchLayout.NinePatch,
             };
-            draw.Patch(picture.Texture, info, r, tint, sampling: Sampling(picture, source, r));
+            // The sampling first: it may give the picture a new, mipmapped texture.
+            var patchSampling = Sampling(picture, source, r);
+            draw.Patch(picture.Texture, info, r, tint, sampling: patchSampling);
             return;
         }
 
@@ -245,7 +247,7 @@ public sealed class ElementRenderer
         if (turn != 0)
         {
             var centre = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
-            TextureCache.Mipmap(picture);
+            textures.Mipmap(picture);
             draw.Texture(picture.Texture, source, centre, new Vector2(r.Width / 2, r.Height / 2), turn, tint, sampling: DrawList.Sampling.Mipmapped);
             return;
         }
@@ -286,7 +288,7 @@ public sealed class ElementRenderer
     {
         if (!draw.Economy || dest.Width < source.Width || dest.Height < source.Height)
         {
-            TextureCache.Mipmap(picture);
+            textures.Mipmap(picture);
             return DrawList.Sampling.Mipmapped;
         }
 
