@@ -63,13 +63,61 @@ public sealed class TextureCache : IDisposable
     /// <summary>The same picture set to repeat beyond its edges (for drifting texture offsets); always whole.</summary>
     public Picture? GetRepeating(string path) => Lookup(repeating, path, TextureWrap.Repeat, whole: true);
 
+    /// <summary>A picture a frame will ask for: its path, whether it is needed whole, whether it repeats.</summary>
+    public readonly record struct Want(string Path, bool Whole, bool Repeating);
+
+    /// <summary>Whether asking for this picture now would decode a file.</summary>
+    public bool Misses(in Want want)
+    {
+        var cache = want.Repeating ? repeating : clamped;
+        return !cache.TryGetValue(want.Path, out var picture) || (picture is not null && want.Whole && picture.Cropped);
+    }
+
+    /// <summary>
+    /// Decodes the pictures among these that are not loaded yet, on every core at once, and uploads
+    /// them: a screen's first frame asks for dozens, which one after the other take tens of milliseconds.
+    /// </summary>
+    public void Prefetch(IReadOnlyCollection<Want> wants)
+    {
+        var missing = wants.Where(w => Misses(w)).DistinctBy(w => (w.Path, w.Repeating)).ToArray();
+        if (missing.Length < 2)
+        {
+            return;
+        }
+
+        decodeTime.Start();
+        var decodedNow = new Decoding?[missing.Length];
+        Parallel.For(0, missing.Length, i =>
+        {
+            var want = missing[i];
+            var file = Path.Combine(artRoot, want.Path + ".png");
+            decodedNow[i] = File.Exists(file) ? Decode(file, want.Whole || want.Repeating) : null;
+        });
+
+        for (var i = 0; i < missing.Length; i++)
+        {
+            var want = missing[i];
+            var cache = want.Repeating ? repeating : clamped;
+            if (cache.TryGetValue(want.Path, out var old) && old is not null)
+            {
+                retired.Add(old.Texture);
+            }
+
+            cache[want.Path] = decodedNow[i] is { } decoding ? Upload(decoding, want.Repeating ? TextureWrap.Repeat : TextureWrap.Clamp) : null;
+        }
+
+        decodeTime.Stop();
+    }
+
     /// <summary>Puts a picture made in memory under a path (the render benchmark's synthetic pictures); never swept.</summary>
     public void Add(string path, Image image)
     {
-        var picture = Load(image, TextureWrap.Clamp, whole: true, file: null);
+        var (opaque, solid) = Coverage(image);
+        var picture = Upload(new Decoding(null, image, null, opaque, solid, new Rectangle(0, 0, image.Width, image.Height)), TextureWrap.Clamp);
         if (picture is not null)
         {
             // The caller's pixels, lent for the mipmaps only.
+            fresh.Remove(picture);
             picture.Pixels = image;
             Mipmap(picture);
             picture.Pixels = null;
@@ -218,75 +266,73 @@ public sealed class TextureCache : IDisposable
         if (File.Exists(file))
         {
             decodeTime.Start();
-            var image = Raylib.LoadImage(file);
-            picture = Load(image, wrap, whole, file);
-            if (picture is not null && picture.Pixels is null)
-            {
-                // The texture holds the whole file: its pixels are the ones kept for the frame.
-                picture.Pixels = image;
-            }
-            else
-            {
-                Raylib.UnloadImage(image);
-            }
-
-            if (picture is not null)
-            {
-                fresh.Add(picture);
-            }
-
+            picture = Upload(Decode(file, whole), wrap);
             decodeTime.Stop();
-            decoded++;
-        }
-
-        if (picture is not null)
-        {
-            picture.LastDrawn = frame;
         }
 
         cache[path] = picture;
         return picture;
     }
 
-    /// <summary>A texture of the image, or of its opaque part; a cropped picture keeps that part's pixels (the caller frees them).</summary>
-    private static Picture? Load(Image image, TextureWrap wrap, bool whole, string? file)
-    {
-        if (image.Width <= 0 || image.Height <= 0)
-        {
-            return null;
-        }
+    /// <summary>
+    /// A file decoded, with its opaque box, and the part worth storing cut out unless it is needed
+    /// whole: all of it work for the processor, safe on any thread.
+    /// </summary>
+    private sealed record Decoding(string? File, Image Image, Image? Part, Rectangle Opaque, bool Solid, Rectangle Stored);
 
+    private static Decoding Decode(string file, bool whole)
+    {
+        var image = Raylib.LoadImage(file);
         var (opaque, solid) = Coverage(image);
         var stored = new Rectangle(0, 0, image.Width, image.Height);
-        if (!whole && StoredBox(opaque, image.Width, image.Height) is { } box)
+        if (!whole && image.Width > 0 && image.Height > 0 && StoredBox(opaque, image.Width, image.Height) is { } box)
         {
             stored = box;
         }
 
-        Image? part = null;
-        Texture2D texture;
-        if (stored.Width < image.Width || stored.Height < image.Height)
-        {
-            part = Stored(image, stored);
-            texture = Raylib.LoadTextureFromImage(part.Value);
-        }
-        else
-        {
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        Image? part = stored.Width < image.Width || stored.Height < image.Height ? Stored(image, stored) : null;
+        return new Decoding(file, image, part, opaque, solid, stored);
+    }
 
-        if (texture.Id == 0)
+    /// <summary>
+    /// The texture of a decoding, on the window's thread; the pixels it was made from are kept until
+    /// the frame ends (for mipmaps), the rest freed. Null when the file had no pixels.
+    /// </summary>
+    private unsafe Picture? Upload(Decoding d, TextureWrap wrap)
+    {
+        var image = d.Image;
+        Picture? picture = null;
+        if (image.Width > 0 && image.Height > 0)
         {
-            if (part is { } unused)
+            var texture = Raylib.LoadTextureFromImage(d.Part ?? image);
+            if (texture.Id != 0)
             {
-                Raylib.UnloadImage(unused);
+                Finish(texture, wrap);
+                picture = new Picture(texture, image.Width, image.Height, d.Stored, d.Opaque, d.Solid)
+                {
+                    Wrap = wrap,
+                    File = d.File,
+                    Pixels = d.Part ?? (d.File is null ? null : image),
+                    LastDrawn = frame,
+                };
+                fresh.Add(picture);
+                decoded++;
             }
-
-            return null;
         }
 
-        Finish(texture, wrap);
-        return new Picture(texture, image.Width, image.Height, stored, opaque, solid) { Wrap = wrap, File = file, Pixels = part };
+        // What is not kept for the frame goes now (a picture made in memory is its maker's to free).
+        var kept = picture?.Pixels?.Data;
+        if (d.File is not null && image.Data != kept)
+        {
+            Raylib.UnloadImage(image);
+        }
+
+        if (d.Part is { } part && part.Data != kept)
+        {
+            Raylib.UnloadImage(part);
+        }
+
+        return picture;
     }
 
     /// <summary>The stored part of a decoded file as 8-bit RGBA (the caller frees it).</summary>
