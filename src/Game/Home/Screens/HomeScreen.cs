@@ -33,6 +33,9 @@ public sealed class HomeScreen : ScreenDefinition
         root.Add(UiKit.Background("bgDay", "Bg/Home_Day"));
         root.Add(UiKit.Background("bgNight", "Bg/Home_Night"));
 
+        // Over the wall clock painted in the room (centre 400, 120, radius 36): the game's hour.
+        root.Add(new Image("imageClockHands", WallClock.PictureOf(8)).At(364, 84, 72, 72));
+
         AddTopBar(root);
         AddMenu(root);
         Achievements.AchievementCheck.AddMark(root.FindAll("btnAchievement").Single());
@@ -48,6 +51,7 @@ public sealed class HomeScreen : ScreenDefinition
         screen.Controller<MyGoldInfo>();
         screen.Controller<MyCashInfo>();
         screen.Controller<Timeline>();
+        screen.Controller<WallClock>();
         screen.Controller<SceneManager>();
         screen.Controller<HomeManager>();
         screen.Controller<SleepManager>();

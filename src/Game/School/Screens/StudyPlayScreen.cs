@@ -24,6 +24,9 @@ public sealed class StudyPlayScreen : ScreenDefinition
         var root = screen.Root;
         root.Add(UiKit.Background("bgClassroom", "Bg/Classroom"));
 
+        // Over the classroom's painted wall clock (centre 980, 60, radius 30): the game's hour.
+        root.Add(new Image("imageClockHands", WallClock.PictureOf(8)).At(950, 30, 60, 60));
+
         root.Add(new Image("imageTeacher", "Study/Teacher") { KeepAspect = true }.At(30, 170, 250, 420));
         var talk = UiKit.Card("teacherBubble", 40, 118, 230, 56, Palette.Cream.WithAlpha(240));
         talk.BlocksTouches = false;
@@ -61,6 +64,7 @@ public sealed class StudyPlayScreen : ScreenDefinition
 
         screen.Controller<MyGoldInfo>();
         screen.Controller<Timeline>();
+        screen.Controller<WallClock>();
         screen.Controller<StudyPlayManager>();
     }
 
