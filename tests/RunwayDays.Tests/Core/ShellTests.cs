@@ -159,7 +159,19 @@ public class ShellTests
         using var h = AtHub();
         Assert.Equal($"error: screen '{screen}' is not registered", h.Do("op " + op));
         Assert.Equal("TestHub", h.Screen);
-        Assert.Contains(screen, h.App.Notice);
+        Assert.Equal($"'{ScreenTitles.Of(screen)}' 화면은 아직 준비 중입니다.", h.App.Notice);
+    }
+
+    [Fact]
+    public void EveryScreenHasAKoreanTitleForNoticesAndAnUnknownOneIsNotNamedByCode()
+    {
+        var names = typeof(ScreenNames).GetFields().Select(f => (string)f.GetValue(null)!).ToList();
+        Assert.All(names, n => Assert.Matches("^[가-힣 ]+$", ScreenTitles.Of(n) ?? ""));
+
+        using var h = AtHub();
+        h.App.Post(() => h.App.Navigator.SwitchTo("NoSuchScreen"));
+        Assert.StartsWith("error: screen 'NoSuchScreen'", h.Do("frames 1"));
+        Assert.Equal("이 화면은 아직 준비 중입니다.", h.App.Notice);
     }
 
     [Fact]
