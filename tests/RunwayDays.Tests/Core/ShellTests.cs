@@ -61,6 +61,9 @@ public class ShellTests
     [InlineData(22, "오후 10:00")]
     [InlineData(24, "오전 12:00")]
     [InlineData(26, "오후 14:00")]
+    [InlineData(30, "오후 18:00")]
+    [InlineData(-5, "오전 8:00")]
+    [InlineData(9_000_000, "오후 18:00")]
     public void ClockTexts(int hour, string text)
     {
         using var h = AtHub(new() { ["saveDayHp"] = hour });
@@ -74,6 +77,10 @@ public class ShellTests
         Assert.Equal(8, h.Get("saveDayHp"));
         Assert.Equal("오전 8:00", h.Text("textTime"));
         Assert.Equal("(일)", h.Text("textWeek"));
+
+        // A week day no week has reads as the nearest one.
+        using var edited = AtHub(new() { ["saveWeekCheck"] = 40 });
+        Assert.Equal("(일)", edited.Text("textWeek"));
     }
 
     [Fact]
