@@ -200,7 +200,7 @@ public sealed class MakeScreen : ScreenDefinition
         var cell = new Button("cellMake" + n, "ShowMake_" + n)
         {
             Style = ButtonStyle.Plain,
-            Fill = Rgba.White,
+            Fill = null,
             Outline = hue.WithAlpha(170),
             CornerRadius = 20,
         }.At(0, 0, CellSize, CellSize);
