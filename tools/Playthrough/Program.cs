@@ -33,6 +33,32 @@ switch (args.Length > 0 ? args[0] : "")
         return 0;
     }
 
+    case "bot":
+    {
+        using var bot = new Bot();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var report = bot.Play();
+        Console.WriteLine($"{report.FirstLine} ({bot.Commands} commands, {watch.Elapsed.TotalSeconds:0.0} s)");
+        if (Option("--report") is { } file)
+        {
+            File.WriteAllText(file, report.Write());
+        }
+
+        return report.ReachedEnding ? 0 : 1;
+    }
+
+    case "drive":
+    {
+        // The driver's commands in-process over an empty save in memory, for trying a play out by hand.
+        using var game = GameRun.InMemory(Number("--seed", 1), Bot.StartClock);
+        while (Console.ReadLine() is { } line)
+        {
+            Console.WriteLine(game.Do(line));
+        }
+
+        return 0;
+    }
+
     default:
         Console.Error.WriteLine("usage: bot [--report FILE] | monkey [--steps N] [--seed S] [--file] | monkey --run R --steps N");
         return 2;

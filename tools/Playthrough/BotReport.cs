@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Text;
+
+namespace RunwayDays.Playthrough;
+
+/// <summary>What the bot did: the day it reached the ending (or why it stopped), battles, diamonds, each stage's day.</summary>
+public sealed class BotReport
+{
+    public bool ReachedEnding { get; set; }
+
+    public int? EndingDay { get; set; }
+
+    public string? StoppedBecause { get; set; }
+
+    public string? StoppedOn { get; set; }
+
+    public int LastDay { get; set; }
+
+    public int Commands { get; set; }
+
+    public List<(int Day, string Opponent, int Score, int Needed, bool Won)> Battles { get; } = [];
+
+    public List<(int Day, string What)> Diamonds { get; } = [];
+
+    /// <summary>Stage id → the in-game day it was cleared.</summary>
+    public SortedDictionary<int, int> StageDays { get; } = [];
+
+    public List<(int Day, int Sold, int Gold)> Shifts { get; } = [];
+
+    public List<(int Day, string What)> Made { get; } = [];
+
+    public string FirstLine => ReachedEnding
+        ? $"Reached the ending on in-game day {EndingDay}."
+        : $"Did not reach the ending: {StoppedBecause} (in-game day {LastDay}, on '{StoppedOn}').";
+
+    public string Write()
+    {
+        var sb = new StringBuilder();
+        var inv = CultureInfo.InvariantCulture;
+        sb.Append(FirstLine).Append("\n\n");
+        sb.Append("Written by `dotnet run -c Release --project tools/Playthrough -- bot`: a sensible player from an empty save\n");
+        sb.Append(inv, $"(seed {Bot.Seed}, clock {Bot.StartClock:yyyy-MM-ddTHH:mm:ss}) through taps, presses, keys and waits only; do not edit by hand.\n\n");
+        sb.Append(inv, $"- Stages cleared: {StageDays.Count} of 60.\n");
+        sb.Append(inv, $"- Battles: {Battles.Count(b => b.Won)} won, {Battles.Count(b => !b.Won)} lost.\n");
+        sb.Append(inv, $"- Ice-cream shifts: {Shifts.Count}, {Shifts.Sum(s => s.Sold)} ice creams sold ({(Shifts.Count == 0 ? 0 : Shifts.Average(s => s.Sold)):0.0} a shift), {Shifts.Sum(s => s.Gold)} gold.\n");
+        sb.Append(inv, $"- Diamonds used: {Diamonds.Count}.\n");
+        sb.Append(inv, $"- Driver commands: {Commands}.\n");
+        if (Diamonds.Count > 0)
+        {
+            sb.Append("\n## Diamonds used\n\n| day | for |\n|---|---|\n");
+            foreach (var (day, what) in Diamonds)
+            {
+                sb.Append(inv, $"| {day} | {what} |\n");
+            }
+        }
+
+        sb.Append("\n## Stages\n\n| stage | cleared on day |\n|---|---|\n");
+        foreach (var (stage, day) in StageDays)
+        {
+            sb.Append(inv, $"| {stage} | {day} |\n");
+        }
+
+        sb.Append("\n## Battles\n\n| day | opponent | her score | needed | result |\n|---|---|---|---|---|\n");
+        foreach (var b in Battles)
+        {
+            sb.Append(inv, $"| {b.Day} | {b.Opponent} | {b.Score} | {b.Needed} | {(b.Won ? "won" : "lost")} |\n");
+        }
+
+        if (Made.Count > 0)
+        {
+            sb.Append("\n## Made\n\n| day | item |\n|---|---|\n");
+            foreach (var (day, what) in Made)
+            {
+                sb.Append(inv, $"| {day} | {what} |\n");
+            }
+        }
+
+        return sb.ToString();
+    }
+}
