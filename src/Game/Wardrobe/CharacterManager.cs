@@ -54,6 +54,20 @@ public sealed class CharacterManager : GameController
         ops.Family("ShowMyBackUpDress", 1, KeepSetManager.SlotCount, ShowMyBackUpDress);
     }
 
+    /// <summary>Each category's layer by its own names for the driver: hairGroup, hairList, hairNum, hairId, topGroup …</summary>
+    protected override void PublishFields(FieldTable fields)
+    {
+        foreach (var category in DressIds.Wearable)
+        {
+            var c = category;
+            var name = char.ToLowerInvariant(DressIds.Name(c)[0]) + DressIds.Name(c)[1..];
+            fields.Add(name + "Group", () => LayerOf(c).Group);
+            fields.Add(name + "List", () => LayerOf(c).List);
+            fields.Add(name + "Num", () => LayerOf(c).Num);
+            fields.Add(name + "Id", () => LayerOf(c).Id);
+        }
+    }
+
     /// <summary>The wear position the layer of a category shows now.</summary>
     public int ShownNum(PartCategory category) => LayerOf(category).Num;
 

@@ -7,7 +7,8 @@ namespace RunwayDays.Tests.Desktop;
 /// <summary>
 /// `check-text` in the window: a tour of every screen built so far, its panels opened and its table-driven
 /// texts filled (every quest card, chapter announcement, prologue line, assignment keyword and verdict,
-/// fortune, tip), measured after every step with the real font.
+/// fortune, tip, achievement, the job's panels), measured after every step with the real font. (The battle loading screen
+/// needs the battle, which is not built yet.)
 /// </summary>
 [Collection(WindowTests.Collection)]
 public sealed class TextFitTests : IDisposable
@@ -23,7 +24,7 @@ public sealed class TextFitTests : IDisposable
 
         Assert.True(run.Answers.Length > 0 && run.Answers[^1].StartsWith("check-text:", StringComparison.Ordinal), $"exit {run.ExitCode}: {run.Errors}");
         Assert.True(run.ExitCode == 0, string.Join("\n", run.Answers) + "\n" + run.Errors);
-        foreach (var screen in new[] { "Closet", "HappyDay", "Home", "Intro", "LoadingScene", "StudyPlay", "StudyPractical", "Title" })
+        foreach (var screen in new[] { "Achievement", "Closet", "HappyDay", "Home", "Intro", "LoadingScene", "Option", "Setting", "Store", "StudyPlay", "StudyPractical", "Title", "WorkPlay", "WorkPlayLobby" })
         {
             Assert.Contains(screen, run.Answers[^1], StringComparison.Ordinal);
         }
@@ -191,6 +192,58 @@ public sealed class TextFitTests : IDisposable
             yield return "op RandomDay";
             yield return "wait 3.9";
             yield return "op ShowResult";
+        }
+
+        // Achievements with every list and progress text, the options with their coupon and questions, the store.
+        yield return "goto Achievement";
+        yield return "wait 0.5";
+        yield return "op CloseIntro";
+        foreach (var list in new[] { "Life", "FreePlay", "PartTime", "SchoolLife", "Make" })
+        {
+            yield return "op Show" + list;
+            for (var n = 1; n <= 4; n++)
+            {
+                yield return $"op Achievement{list}.ShowTextProgress0{Invariant(n)}";
+            }
+        }
+
+        yield return "op ShowDress01";
+        yield return "op ShowDress06";
+        yield return "op OpenAchieveDress";
+        yield return "goto Option";
+        yield return "wait 0.5";
+        foreach (var op in new[] { "ShowCoupon01", "ShowCoupon02", "ShowConfirmQuit", "CloseConfirmQuit", "ShowConfirmStartOver", "CloseConfirmStartOver" })
+        {
+            yield return "op " + op;
+        }
+
+        yield return "goto Setting";
+        yield return "wait 0.5";
+        yield return "goto Store";
+        yield return "wait 0.5";
+        yield return "op ShowTipAdsFailed";
+        yield return "op CloseTipAdsFailed";
+        yield return "op ShowRewardedAdGetCash";
+        yield return "wait 1";
+
+        // The job lobby with its automatic runs and refusals, and an ice-cream shift to its result.
+        yield return "set saveMyGrade 4";
+        yield return "set saveDayHp 10";
+        yield return "goto WorkPlayLobby";
+        yield return "wait 0.5";
+        foreach (var op in new[] { "OpenAutoPlay", "CheckTime01", "CheckTime04", "BuyAutoItem", "CloseNotEnoughCash", "CloseBuyAutoItem", "CloseAutoPlay" })
+        {
+            yield return "op " + op;
+        }
+
+        yield return "set saveDayHp 23";
+        yield return "op GotoWorkPlayLevel";
+        yield return "set saveDayHp 10";
+        yield return "goto WorkPlay";
+        yield return "wait 0.5";
+        foreach (var step in new[] { "op StartPlay", "wait 1", "op IceCream01", "op IceCream02", "op CompletedOrder", "wait 1", "op ShowExitWorkPlay", "op CloseExitWorkPlay", "op ShowResult", "wait 1" })
+        {
+            yield return step;
         }
 
         yield return "quit";
