@@ -79,8 +79,11 @@ public sealed class EventManager : GameController
 
         imageBrandIcon.Hide();
         textEventMessage.Text = "마지막 챕터를 클리어하였습니다.\n새로운 학생회장이 되었습니다.";
-        Save.SetInt(HomeKeys.AllClearStory, 1);
-        Save.SetInt(HomeKeys.Event(6), 1);
+        Save.Atomic(() =>
+        {
+            Save.SetInt(HomeKeys.AllClearStory, 1);
+            Save.SetInt(HomeKeys.Event(6), 1);
+        });
         uiEvent.Show();
     }
 
@@ -109,14 +112,19 @@ public sealed class EventManager : GameController
         }
 
         textEventMessage.Text = clear.Message;
-        Save.SetInt(SaveKeys.MyGrade, clear.Grade);
-        Save.SetInt(HomeKeys.QuestCheckId, clear.QuestId);
-        if (clear.RewardLevel > 0)
-        {
-            Save.SetInt(HomeKeys.MyRewardLevel, clear.RewardLevel);
-        }
 
-        Save.SetInt(HomeKeys.Event(chapter), 1);
+        // The grade, the quest, the pay tier and the flag that says they were given go out together.
+        Save.Atomic(() =>
+        {
+            Save.SetInt(SaveKeys.MyGrade, clear.Grade);
+            Save.SetInt(HomeKeys.QuestCheckId, clear.QuestId);
+            if (clear.RewardLevel > 0)
+            {
+                Save.SetInt(HomeKeys.MyRewardLevel, clear.RewardLevel);
+            }
+
+            Save.SetInt(HomeKeys.Event(chapter), 1);
+        });
         uiEvent.Show();
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Items;
+using RunwayDays.Platform.Save;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Timing;
 using RunwayDays.Platform.Ui;
@@ -65,6 +66,13 @@ public sealed class KeepSetManager : GameController
     /// <summary>The staging copy's key for a category: "saveBackUpTop".</summary>
     public static string StagingKey(PartCategory category) => "saveBackUp" + DressIds.Name(category);
 
+    /// <summary>A kept position of a slot (0 the staging copy); a value no item of the category has reads as nothing worn.</summary>
+    public static int ReadSlot(SaveStore save, ItemCatalogue items, int slot, PartCategory category)
+    {
+        var position = save.GetInt(slot == 0 ? StagingKey(category) : SlotKey(slot, category));
+        return items.Find(category, position) is null ? 0 : position;
+    }
+
     protected override void Create() => RegisterInstance();
 
     protected override void SetUp()
@@ -88,12 +96,15 @@ public sealed class KeepSetManager : GameController
     [Op]
     public void KeepMyDress()
     {
-        for (var i = 0; i < positions.Length; i++)
+        Save.Atomic(() =>
         {
-            var category = DressIds.Wearable[i];
-            positions[i] = Save.GetInt(DressIds.WornKey(category));
-            Save.SetInt(StagingKey(category), positions[i]);
-        }
+            for (var i = 0; i < positions.Length; i++)
+            {
+                var category = DressIds.Wearable[i];
+                positions[i] = Wardrobe.Worn(category);
+                Save.SetInt(StagingKey(category), positions[i]);
+            }
+        });
 
         closetUIGroup.Hide();
         btnBack.Hide();
@@ -138,7 +149,7 @@ public sealed class KeepSetManager : GameController
         ClickSound();
         for (var i = 0; i < positions.Length; i++)
         {
-            positions[i] = Save.GetInt(StagingKey(DressIds.Wearable[i]));
+            positions[i] = ReadSlot(Save, Items, 0, DressIds.Wearable[i]);
         }
 
         ShowSuccess("세트에 저장했어요!");
@@ -154,10 +165,13 @@ public sealed class KeepSetManager : GameController
         backUpNum = slot;
         LoadBackUp();
         ClickSound();
-        for (var i = 0; i < positions.Length; i++)
+        Save.Atomic(() =>
         {
-            Save.SetInt(DressIds.WornKey(DressIds.Wearable[i]), positions[i]);
-        }
+            for (var i = 0; i < positions.Length; i++)
+            {
+                Save.SetInt(DressIds.WornKey(DressIds.Wearable[i]), positions[i]);
+            }
+        });
 
         ShowSuccess("세트를 입었어요!");
         BackToCloset();
@@ -202,18 +216,18 @@ public sealed class KeepSetManager : GameController
     {
         for (var i = 0; i < positions.Length; i++)
         {
-            positions[i] = Save.GetInt(SlotKey(backUpNum, DressIds.Wearable[i]));
+            positions[i] = ReadSlot(Save, Items, backUpNum, DressIds.Wearable[i]);
         }
     }
 
-    /// <summary>Writes the position fields into slot backUpNum.</summary>
-    public void SaveBackUp()
+    /// <summary>Writes the position fields into slot backUpNum, the twelve together.</summary>
+    public void SaveBackUp() => Save.Atomic(() =>
     {
         for (var i = 0; i < positions.Length; i++)
         {
             Save.SetInt(SlotKey(backUpNum, DressIds.Wearable[i]), positions[i]);
         }
-    }
+    });
 
     /// <summary>Replays the slot banner and shows only the shown slot's four buttons.</summary>
     public void SettingForShowSet()

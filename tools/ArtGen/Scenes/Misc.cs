@@ -400,19 +400,36 @@ public static class Misc
 
     // ---------- practical assignment ----------
 
+    /// <summary>
+    /// The item a design sketch of the practical assignment shows. The five families are tops (1),
+    /// skirts (2), pants (3), shoes (4) and bags (5); within a family the five designs are the kinds the
+    /// "StudyPractical" keywords of that family name, in their order.
+    /// </summary>
     private static Item DesignItem(int cat, int o)
     {
-        var pick = cat switch
+        return cat switch
         {
-            1 => Catalog.Of("Top").Where(i => i.Brand > 0 && Tops.Look(i) is { Hem: < 340, Open: false }),
-            2 => Catalog.Of("Top").Where(i => i.Brand > 0 && Tops.Look(i) is { Hem: > 380, Open: false }),
-            3 => Catalog.Of("Bottom").Where(i => i.Brand > 0),
-            4 => Catalog.Of("Top").Where(i => i.Brand > 0 && Tops.Look(i).Open),
-            _ => Catalog.All.Where(i => i.Brand > 0 && i.Cat is "Hat" or "Bag" or "Shoes" or "Necklace" or "Glasses"),
+            1 => FirstOfKind("Top", i => Tops.Look(i) is { Hem: < 340, Open: false } t && o switch
+            {
+                0 => t.Neck == Neck.Collar && t.Sleeve == Sleeve.Long,
+                1 => t.Sleeve == Sleeve.Short && t.Neck is Neck.Crew or Neck.Round or Neck.Boat && t.Hem < 320,
+                2 => t.Sleeve == Sleeve.Puff,
+                3 => t.Neck == Neck.Turtle,
+                _ => t.Neck == Neck.Sailor,
+            }, o),
+            2 => FirstOfKind("Bottom", i => Bottoms.Look(i).Kind == new[] { BottomKind.Pleated, BottomKind.ALine, BottomKind.Pencil, BottomKind.LongFlare, BottomKind.Bubble }[o], o),
+            3 => FirstOfKind("Bottom", i => Bottoms.Look(i).Kind == new[] { BottomKind.Wide, BottomKind.Cargo, BottomKind.Jeans, BottomKind.Joggers, BottomKind.Shorts }[o], o),
+            4 => FirstOfKind("Shoes", i => Legwear.ShoeLookOf(i).Kind == new[] { ShoeKind.MaryJane, ShoeKind.Loafer, ShoeKind.HighTop, ShoeKind.AnkleBoot, ShoeKind.Sandal }[o], o),
+            _ => FirstOfKind("Bag", i => Carried.BagLookOf(i).Kind == new[] { BagKind.Tote, BagKind.Shoulder, BagKind.Clutch, BagKind.Bucket, BagKind.BeltBag }[o], o),
         };
-        var list = pick.ToList();
-        // spread the five choices over the list so they differ in brand and shape
-        return list[(o * list.Count / 5 + o * 3) % list.Count];
+    }
+
+    /// <summary>A brand item of the category and kind; the brand moves on with the design so the five differ in colour.</summary>
+    private static Item FirstOfKind(string category, Func<Item, bool> ofKind, int o)
+    {
+        var matching = Catalog.Of(category).Where(i => i.Brand > 0 && ofKind(i)).ToList();
+        if (matching.Count == 0) throw new InvalidOperationException($"no {category} item of design {o}'s kind");
+        return matching.FirstOrDefault(i => i.Brand == 1 + (o % 6)) ?? matching[o % matching.Count];
     }
 
     private static void DesignSketch(SKCanvas c, int cat, int o)
