@@ -54,6 +54,7 @@ public sealed class WardrobeGroup
     public const string AvatarName = "uiAvatar";
     public const string SortPointButton = "btnSortPoint";
     public const string EmptyText = "textEmpty";
+    public const string WornNameText = "textWornName";
 
     public const float CellSize = 112;
     public const float CellGap = 12;
@@ -256,7 +257,7 @@ public sealed class WardrobeGroup
         };
         var columns = Math.Max(1, (int)((o.AreaWidth - 48 + CellGap) / (CellSize + CellGap)));
         var gridWidth = (columns * CellSize) + ((columns - 1) * CellGap) + (2 * grid.Padding);
-        grid.At((o.AreaWidth - gridWidth) / 2, gridTop, gridWidth, o.AreaHeight - gridTop - 12);
+        grid.At((o.AreaWidth - gridWidth) / 2, gridTop, gridWidth, o.AreaHeight - gridTop - 52);
         for (var n = 1; n <= DressIds.CountOf(category); n++)
         {
             grid.Add(ItemCell(category, n, hasSort));
@@ -264,6 +265,7 @@ public sealed class WardrobeGroup
 
         panel.Add(UiKit.Text(EmptyText, "아직 가진 " + WardrobeText.CategoryName(category) + " 아이템이 없어요.", 12, gridTop + 120, o.AreaWidth - 24, 60, TextStyle.Body.Muted().Centred()).Hidden());
         panel.Add(grid);
+        panel.Add(UiKit.Text(WornNameText, "", 24, o.AreaHeight - 48, o.AreaWidth - 48, 40, UiKit.TextSize.Label, TextAlign.Center, Palette.Rose, bold: true));
         return panel;
     }
 
