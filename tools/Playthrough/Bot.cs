@@ -106,6 +106,15 @@ public sealed partial class Bot : IDisposable
             case ScreenNames.Home: Home(); break;
             case ScreenNames.WorkPlayLobby: JobLobby(); break;
             case ScreenNames.WorkPlay: Shift(); break;
+            case ScreenNames.Make: Make(); break;
+            case ScreenNames.FreePlayLobby: BattleLobby(); break;
+            case ScreenNames.FreePlay: Battle(); break;
+            case ScreenNames.StoryMap: StoryMap(); break;
+            case ScreenNames.StoryScene: StoryScene(); break;
+            case ScreenNames.StoryPlay1: StoryBattle(); break;
+            case ScreenNames.EndingHome: EndingHome(); break;
+            case ScreenNames.EndingCloset: EndingCloset(); break;
+            case ScreenNames.Ending: ClosingScene(); break;
             case ScreenNames.LoadingScene or ScreenNames.FreePlayLoading: Wait(0.1); break;
             default: Elsewhere(screen); break;
         }

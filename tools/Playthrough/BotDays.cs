@@ -53,19 +53,60 @@ public sealed partial class Bot
                 return;
         }
 
-        if (NextStage() is { } stage && StoryPlayable(stage) && game.App.Catalog.Contains(ScreenNames.StoryMap))
+        var hour = Get(SaveKeys.DayHp);
+        if (NextStage() is not { } stage)
         {
-            Press("GoToStoryMap");
+            Stop("every stage is cleared but the ending did not start");
             return;
         }
 
-        var hour = Get(SaveKeys.DayHp);
-        if (hour <= 22 && Earn())
+        if (stage / 100 - 1 > Grade)
+        {
+            // The chapter's announcement comes with the next visit of the hub.
+            Sleep();
+            return;
+        }
+
+        if (PlanFor(stage) is not { } plan)
+        {
+            Stop($"stage {stage} needs clothes that cannot be made");
+            return;
+        }
+
+        if (plan.Items.Count == 0)
+        {
+            Go(ScreenNames.StoryMap, "GoToStoryMap");
+            return;
+        }
+
+        var (gold, cloth, ribbons) = Lacks(plan);
+        if (gold <= 0 && cloth <= 0 && ribbons <= 0)
+        {
+            making = plan;
+            Go(ScreenNames.Make, "GoToMake");
+            return;
+        }
+
+        if (hour <= 22 && Earn(gold, cloth, ribbons))
         {
             return;
         }
 
         Sleep();
+    }
+
+    /// <summary>The stage the bot is making clothes for.</summary>
+    private StagePlan? making;
+
+    /// <summary>Goes to a screen through the hub's button; a screen not built yet stops the bot, saying which.</summary>
+    private void Go(string screen, string op)
+    {
+        if (!game.App.Catalog.Contains(screen))
+        {
+            throw new BotStuck($"the '{screen}' screen is not in the game yet");
+        }
+
+        Press(op);
     }
 
     /// <summary>The chapter announcements raise the grade; the day a stage was cleared is noted as soon as the bot sees it.</summary>
@@ -94,13 +135,35 @@ public sealed partial class Bot
         return null;
     }
 
-    /// <summary>Whether the story's next stage can be played now: a scene always, a quest or battle once she is ready for it.</summary>
-    private bool StoryPlayable(int stage) => true;
-
-    /// <summary>Earns what the next stage lacks: a shift for gold (open after stage 1-2).</summary>
-    private bool Earn()
+    /// <summary>
+    /// Two hours for what the next stage lacks most, each currency weighed by what one go pays: ribbons in
+    /// the hard mode, cloth in the normal mode, gold at the counter (or the automatic job, once bought).
+    /// False when nothing open pays what is lacking (she sleeps; the morning's lesson pays it).
+    /// </summary>
+    private bool Earn(int gold, int cloth, int ribbons)
     {
-        if (Get(SaveKeys.CheckStoryScene(102)) == 1)
+        var jobOpen = Get(SaveKeys.CheckStoryScene(102)) == 1;
+        var battleOpen = Get(SaveKeys.CheckStoryScene(106)) == 1 && Beatable(hard: false) >= 0.1 && game.App.Catalog.Contains(ScreenNames.FreePlayLobby);
+        var hardOpen = battleOpen && Grade >= 3 && Beatable(hard: true) >= 0.1;
+        var level = Get(RunwayDays.Game.Home.HomeKeys.MyRewardLevel);
+        var goldSlots = jobOpen ? Math.Max(0, gold) / (5.0 * (35 + (5 * level))) : 0;
+        var clothSlots = battleOpen ? Math.Max(0, cloth) / (double)(Grade + 6) : 0;
+        var ribbonSlots = hardOpen ? Math.Max(0, ribbons) / (double)(Grade + 1) : 0;
+        if (ribbonSlots > 0 && ribbonSlots >= clothSlots && ribbonSlots >= goldSlots)
+        {
+            battleMode = 1;
+            Press("GotoFreePlay");
+            return true;
+        }
+
+        if (clothSlots > 0 && clothSlots >= goldSlots)
+        {
+            battleMode = 0;
+            Press("GotoFreePlay");
+            return true;
+        }
+
+        if (goldSlots > 0 || (jobOpen && ribbons <= 0 && cloth <= 0))
         {
             Press("GotoPartTime");
             return true;
@@ -109,7 +172,21 @@ public sealed partial class Bot
         return false;
     }
 
-    private bool WantsCloth() => false;
+    /// <summary>The battle mode the bot went to the lobby for: 0 normal (cloth), 1 hard (ribbons).</summary>
+    private int battleMode;
+
+    /// <summary>Cloth when the next stage lacks more of it than of gold, each against what the lesson offers.</summary>
+    private bool WantsCloth()
+    {
+        if (NextStage() is not { } stage || PlanFor(stage) is not { } plan)
+        {
+            return false;
+        }
+
+        var (gold, cloth, _) = Lacks(plan);
+        var grade = Grade;
+        return cloth > 0 && cloth / (4.0 * grade + 18) >= Math.Max(0, gold) / (330.0 * grade + 1200);
+    }
 
     private void Sleep()
     {
@@ -183,15 +260,6 @@ public sealed partial class Bot
         var result = Text("textResult");
         var gold = System.Text.RegularExpressions.Regex.Match(result, @"(\d+)골드") is { Success: true } m ? int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) : 0;
         Report.Shifts.Add((Day, FieldInt("WorkPlayManager.successOrder"), gold));
-        if (Get(SaveKeys.DayHp) <= 22 && WantsMoreGold())
-        {
-            Press("Replay");
-        }
-        else
-        {
-            Press("BackToHome");
-        }
+        Press("BackToHome");
     }
-
-    private bool WantsMoreGold() => false;
 }
