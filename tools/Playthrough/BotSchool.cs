@@ -62,11 +62,16 @@ public sealed partial class Bot
         Press("ShowChoice");
         if (Screen != "StudyPlay")
         {
-            return; // the very first lesson pays nothing and goes home
+            return;
         }
 
-        ChooseReward();
-        Press("GoToHome");
+        if (CanPress("ChoiceGold"))
+        {
+            ChooseReward();
+        }
+
+        // The very first lesson pays nothing; its panel says the purse comes at home.
+        PressWhenReady("GoToHome", 3);
     }
 
     /// <summary>Cloth when the next thing to make lacks more cloth than gold (counted in gold), else gold.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using RunwayDays.Playthrough;
 
-// `bot [--report FILE]` plays the game from an empty save to its ending and writes its report;
+// `bot [--report FILE]` plays the game from an empty save to its ending and writes its report (docs/playthrough.md);
 // `monkey [--steps N] [--seed S] [--file]` taps at random (100,000 steps unless told), `monkey --run R
 // --steps N` replays one failing run by its run seed.
 string? Option(string name) => Array.IndexOf(args, name) is var i and >= 0 && i + 1 < args.Length ? args[i + 1] : null;
@@ -39,10 +39,9 @@ switch (args.Length > 0 ? args[0] : "")
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var report = bot.Play();
         Console.WriteLine($"{report.FirstLine} ({bot.Commands} commands, {watch.Elapsed.TotalSeconds:0.0} s)");
-        if (Option("--report") is { } file)
-        {
-            File.WriteAllText(file, report.Write());
-        }
+        var file = Option("--report") ?? Path.Combine(Path.GetDirectoryName(RunwayDays.Platform.Resources.ContentLocator.FindRoot())!, "docs", "playthrough.md");
+        File.WriteAllText(file, report.Write());
+        Console.WriteLine("wrote " + file);
 
         return report.ReachedEnding ? 0 : 1;
     }
