@@ -74,12 +74,6 @@ public abstract class BrandCatalogue : GameController
 
     public string GroupName => "Grid_Brand0" + NumberText.Decimal(BrandNumber);
 
-    public int FindId => findId;
-
-    public string SortParts => sortParts;
-
-    public ScrollGrid Grid => brandGroup;
-
     /// <summary>The registered catalogue of a brand (1 … 6) on the current screen, or null.</summary>
     public static BrandCatalogue? Registered(GameApp app, int brand) =>
         brand is >= 1 and <= SelectBrandManager.BrandCount ? app.Instances.Get(Brands.TypeOf(brand)) as BrandCatalogue : null;
@@ -194,20 +188,16 @@ public abstract class BrandCatalogue : GameController
     {
         findId = row;
         var rows = Rows;
-        if (row < 0 || row >= rows.Count)
+        if (findId < 0 || findId >= rows.Count)
         {
             return;
         }
 
         var handOver = Statics.Get<MakeManager.HandOver>();
-        handOver.makeId = rows[row].Id;
+        handOver.makeId = rows[findId].Id;
         handOver.brandType = BrandNumber;
         Instance<MakeManager>()?.SettingForMakeWindow();
     }
-
-    /// <summary>The rows of the shown item buttons, in grid order.</summary>
-    public IEnumerable<int> ShownRows() =>
-        Enumerable.Range(0, myBrandList.Length).Where(i => myBrandList[i].Shown);
 
     private void HideAll() => brandGroup.HideAll();
 

@@ -42,10 +42,6 @@ public sealed class DesignManager : GameController
     /// <summary>The grade the lock message names; 0 while it is closed.</summary>
     private int lockNum;
 
-    public int PanelNum => panelNum;
-
-    public int LockNum => lockNum;
-
     public static int PanelOf(PartCategory category) => Array.IndexOf(PanelOrder, category);
 
     /// <summary>The message of a lock that opens at a grade shown as n학년.</summary>
@@ -104,13 +100,6 @@ public sealed class DesignManager : GameController
             categoryLocked[i].Hide();
             categoryActive[i].Show();
         }
-    }
-
-    /// <summary>Whether a category still waits behind its grade lock.</summary>
-    public bool IsLocked(PartCategory category)
-    {
-        var i = Array.IndexOf(LockedCategories, category);
-        return i >= 0 && categoryLocked[i].Shown;
     }
 
     /// <summary>A category of the bar: its panel, listed by the all-items sort.</summary>

@@ -51,8 +51,6 @@ public abstract class DesignPanel : GameController
 
     private string[] SortOps => [Word + "_SortAll", Word + "_Sort01", Word + "_Sort02"];
 
-    public int Sort => sort;
-
     /// <summary>The registered panel controller of a category on the current screen, or null.</summary>
     public static DesignPanel? Registered(GameApp app, PartCategory category) =>
         app.Instances.Get(DesignPanels.TypeOf(category)) as DesignPanel;
@@ -142,10 +140,6 @@ public abstract class DesignPanel : GameController
         handOver.brandType = row.Brand;
         Instance<MakeManager>()?.SettingForMakeWindow();
     }
-
-    /// <summary>The slots of the shown item buttons.</summary>
-    public IEnumerable<int> ShownSlots() =>
-        Enumerable.Range(0, myDesignList.Length).Where(i => myDesignList[i].Shown).Select(i => i + 1);
 
     private void Filter(int group)
     {

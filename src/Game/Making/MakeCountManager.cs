@@ -23,10 +23,6 @@ public sealed class MakeCountManager : GameController
 
     private readonly int[] makeCountBrand = new int[SelectBrandManager.BrandCount];
 
-    public int Total(int brand) => totlaCountBrand[brand - 1];
-
-    public int Made(int brand) => makeCountBrand[brand - 1];
-
     protected override void Create() => RegisterInstance();
 
     protected override void SetUp()

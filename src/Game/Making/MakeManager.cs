@@ -85,14 +85,6 @@ public sealed class MakeManager : GameController
 
     private HandOver Hand => Statics.Get<HandOver>();
 
-    public bool ReadyMaterial01 => readyMaterial01;
-
-    public bool ReadyMaterial02 => readyMaterial02;
-
-    public bool ReadyGold => readyGold;
-
-    public string ReturnParts => returnParts;
-
     protected override void Create()
     {
         RegisterInstance();
@@ -164,14 +156,14 @@ public sealed class MakeManager : GameController
             return;
         }
 
-        if (OpenRow() is not { } row || row.Id != id)
+        // Once made, the item is hers: pressing again makes nothing and spends nothing.
+        if (OpenRow() is not { } row || row.Id != id || Wardrobe.Owns(row.Id))
         {
             return;
         }
 
         // Paid whole or not at all, with the item given in the same save action: nothing drops below 0.
-        var made = !Wardrobe.Owns(row.Id) && Purse.TrySpend(row.Price, alongside: () => Wardrobe.Grant(row.Id));
-        if (!made)
+        if (!Purse.TrySpend(row.Price, alongside: () => Wardrobe.Grant(row.Id)))
         {
             Refuse(Purse.ShortOf(row.Price) == Currency.Gold ? GoldShortMessage : MaterialShortMessage);
             return;

@@ -73,12 +73,6 @@ public sealed class MakeUpManager : GameController
     private int id;
     private int openGrade;
 
-    public int MyGrade => myGrade;
-
-    public int FaceNum => faceNum;
-
-    public int Price => price;
-
     /// <summary>The face row of a face number ("order"), or null.</summary>
     public static DataRow? RowOf(CsvTableReader tables, int order) =>
         tables.Read("MakeUp").Rows.FirstOrDefault(r => r.Has("order") && r.Int("order") == order);
@@ -131,10 +125,14 @@ public sealed class MakeUpManager : GameController
         uiIntro.Hide();
     }
 
-    /// <summary>The mirror preview of face <see cref="faceNum"/>, with its name, description and price.</summary>
+    /// <summary>
+    /// The mirror preview of face <see cref="faceNum"/>, with its name, description and price. A face the book does
+    /// not offer (not yet her level, or already hers) has no preview, so it cannot be bought twice.
+    /// </summary>
     public void settingForShowFace()
     {
-        if (RowOf(Tables, faceNum) is not { } row || faceNum >= faceList.Length)
+        if (RowOf(Tables, faceNum) is not { } row || faceNum >= faceList.Length || faceNum >= btnFace.Length
+            || !btnFace[faceNum].Shown || !btnFace[faceNum].Interactable)
         {
             return;
         }

@@ -30,8 +30,6 @@ public sealed class SelectBrandManager : GameController
     /// <summary>The index 0 … 5 of the brand whose catalogue is shown.</summary>
     private int brandNum;
 
-    public int MyGrade => myGrade;
-
     public int BrandNum => brandNum;
 
     /// <summary>The brands 1 … n open at a grade: brand g + 1 opens at grade g.</summary>

@@ -155,5 +155,10 @@ public class MakeUpShopTests
         Assert.Equal(MakeUpManager.Owned, h.Text("MakeUpManager.textPrice[1]"));
         Assert.False(h.Shown("MakeUpManager.iconPrice[1]"));
         Assert.StartsWith("error:", h.Do("press BtnShowMakeUp02"), StringComparison.Ordinal);
+
+        // Not even its operation opens it, nor that of a face her level does not offer yet.
+        h.Ok("op BtnShowMakeUp02", "op BtnShowMakeUp26");
+        Assert.False(h.Visible("uiShowMakeUp"));
+        Assert.True(h.Visible("uiFace"));
     }
 }

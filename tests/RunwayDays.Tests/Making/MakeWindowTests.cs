@@ -50,6 +50,11 @@ public class MakeWindowTests
         Assert.Equal("UI_Dress/" + item.IconOpen, h.Do("picture imageMakeSuccess_Icon"));
         Assert.Equal("UI_Icon/" + item.IconPoint, h.Do("picture imageMakeSuccess_Point"));
         Assert.Equal(Items.Find(item.Id)!.Name, h.Text("textMakeSuccess_Name"));
+
+        // Its operation again, behind the success panel, makes nothing more.
+        h.Ok($"set {SaveKeys.MyGold} {item.Gold}", "op MakeDress");
+        Assert.Equal(item.Gold, h.Get(SaveKeys.MyGold));
+        Assert.False(h.Visible("uiDoNotMake"));
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public sealed class MakeScreen : ScreenDefinition
     private static Element SelectPage()
     {
         var page = UiKit.Group("uiSelectBrand");
-        var heading = page.Add(new Element("uiSelectBrandHeading") { Fill = Palette.Cream.WithAlpha(235), Outline = Palette.Blush, CornerRadius = 24 }.At(UiKit.Margin + 164, Top - 4, 600, 48));
+        var heading = page.Add(new Element("uiSelectBrandHeading") { Fill = Palette.Cream, Outline = Palette.Blush, CornerRadius = 24 }.At(UiKit.Margin + 164, Top - 4, 600, 48));
         heading.Add(UiKit.Text("textSelectBrand", "어떤 브랜드의 옷을 만들어 볼까요?", 0, 0, 600, 48, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
         const float cardW = 296, cardH = 266, gap = 20, top = Top + 56;
         for (var i = 0; i < Brands; i++)
