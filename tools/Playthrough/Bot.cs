@@ -194,7 +194,7 @@ public sealed partial class Bot : IDisposable
     }
 
     /// <summary>The operations of the buttons a player could press now (what the screen shows), in drawing order.</summary>
-    private List<string> PressableOps()
+    private List<string> PressableOps(bool qualified = false)
     {
         var root = game.App.Root;
         if (root is null)
@@ -205,18 +205,19 @@ public sealed partial class Bot : IDisposable
         Commands++;
         return root.Descendants().OfType<Button>()
             .Where(b => HitTester.WhyNotPressable(root, b) is null)
-            .Select(b => game.App.Active!.OperationOf(b)?.Name)
+            .Select(b => game.App.Active!.OperationOf(b) is { } op ? (qualified ? op.QualifiedName : op.Name) : null)
             .OfType<string>()
             .Distinct()
             .ToList();
     }
 
-    private bool CanPress(string op) => PressableOps().Contains(op);
+    private bool CanPress(string op) => PressableOps(qualified: op.Contains('.', StringComparison.Ordinal)).Contains(op);
 
     private void Stop(string why)
     {
         Report.StoppedBecause = why;
         Report.StoppedOn = game.Screen;
+        Report.PressableWhenStopped = string.Join(", ", PressableOps());
     }
 
     public void Dispose() => game.Dispose();

@@ -16,6 +16,9 @@ public sealed class BotReport
 
     public int LastDay { get; set; }
 
+    /// <summary>What a player could press where the bot stopped (for a report of what blocked it).</summary>
+    public string PressableWhenStopped { get; set; } = "";
+
     public int Commands { get; set; }
 
     public List<(int Day, string Opponent, int Score, int Needed, bool Won)> Battles { get; } = [];
@@ -40,6 +43,11 @@ public sealed class BotReport
         sb.Append(FirstLine).Append("\n\n");
         sb.Append("Written by `dotnet run -c Release --project tools/Playthrough -- bot`: a sensible player from an empty save\n");
         sb.Append(inv, $"(seed {Bot.Seed}, clock {Bot.StartClock:yyyy-MM-ddTHH:mm:ss}) through taps, presses, keys and waits only; do not edit by hand.\n\n");
+        if (!ReachedEnding)
+        {
+            sb.Append(inv, $"- Where it stopped, a player could press: {PressableWhenStopped}.\n");
+        }
+
         sb.Append(inv, $"- Stages cleared: {StageDays.Count} of 60.\n");
         sb.Append(inv, $"- Battles: {Battles.Count(b => b.Won)} won, {Battles.Count(b => !b.Won)} lost.\n");
         sb.Append(inv, $"- Ice-cream shifts: {Shifts.Count}, {Shifts.Sum(s => s.Sold)} ice creams sold ({(Shifts.Count == 0 ? 0 : Shifts.Average(s => s.Sold)):0.0} a shift), {Shifts.Sum(s => s.Gold)} gold.\n");

@@ -23,4 +23,32 @@ public class BotPartsTests(ITestOutputHelper output)
         Assert.All(report.Shifts, s => Assert.Equal(s.Sold * 35, s.Gold));
         Assert.Contains(report.Made, m => m.What.Contains("Top ★2", StringComparison.Ordinal) && m.What.EndsWith("stage 103", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Short_of_cloth_for_a_story_battle_it_wins_coordination_battles_against_its_level()
+    {
+        var save = new Dictionary<string, int>
+        {
+            [SaveKeys.Intro] = 1, ["saveOpenMenuEvent01"] = 1, ["saveOpenMenuEvent02"] = 1, [SaveKeys.DayHp] = 8,
+            [SaveKeys.MyGold] = 5000, [SaveKeys.MyMaterial01] = 0,
+        };
+        foreach (var stage in new[] { 101, 102, 103, 104, 105, 106 })
+        {
+            save[SaveKeys.CheckStoryScene(stage)] = 1;
+        }
+
+        // What she made for the first chapter's quests and battles: the cheaper Milky Latte clothes.
+        var catalog = Content.ContentTables.Catalog;
+        foreach (var row in catalog.BrandRows.Values.Where(r => r.Brand == 1 && r.Reward == 0 && catalog.Items[r.Id].Point <= 2))
+        {
+            save[SaveKeys.Dress(row.Id)] = 1;
+        }
+
+        using var bot = new Bot(Bot.Seed, save) { UntilDay = 2 };
+        var report = bot.Play();
+        output.WriteLine(report.Write());
+        Assert.NotEmpty(report.Battles);
+        Assert.Contains(report.Battles, b => b.Won && b.Score >= b.Needed);
+        Assert.All(report.Battles, b => Assert.Equal(b.Won, b.Score >= b.Needed));
+    }
 }

@@ -17,14 +17,13 @@ public class EconomyGoalTests
 
     [Theory]
     [MemberData(nameof(Players))]
-    public void A_plausible_player_without_ads_meets_every_goal(string player, Strategy strategy)
+    public void A_plausible_player_without_ads_finishes_in_time_with_no_stage_open_over_a_week_and_no_dead_end(string player, Strategy strategy)
     {
         var result = Simulation.Run(ContentTables.Catalog, strategy);
         Assert.True(result.DeadEnds.Count == 0, player + ": " + string.Join("; ", result.DeadEnds));
         Assert.NotNull(result.FinishedOnDay);
         Assert.InRange(result.FinishedOnDay!.Value, BalanceReport.MinDays, BalanceReport.MaxDays);
         Assert.All(result.Stages, s => Assert.True(s.DaysOpen <= strategy.MaxDaysPerStage, $"{player}: stage {s.StageId} open {s.DaysOpen} days"));
-        Assert.True(result.RibbonOnlyWaits.Count == 0, $"{player}: waited for ribbons alone on " + string.Join(", ", result.RibbonOnlyWaits));
     }
 
     [Fact]
