@@ -19,6 +19,9 @@ public sealed partial class Bot : IDisposable
 
     public static readonly DateTime StartClock = new(2026, 3, 2, 9, 0, 0);
 
+    /// <summary>How soon she notices that a button she waits for has come (a player's reaction).</summary>
+    public const double ReactionSeconds = 0.3;
+
     /// <summary>Commands after which a bot that has not reached the ending gives up.</summary>
     public const int MaxCommands = 2_000_000;
 
@@ -44,6 +47,12 @@ public sealed partial class Bot : IDisposable
     public BotReport Report { get; } = new();
 
     public int Commands { get; private set; }
+
+    /// <summary>Wall seconds the bot spent on each screen (where the playthrough's time goes).</summary>
+    public Dictionary<string, double> TimeByScreen { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Wall seconds by screen and driver verb.</summary>
+    public Dictionary<string, double> TimeByCommand { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Plays until the closing scene, a screen it cannot go on from, or the day limit.</summary>
     public BotReport Play()
@@ -81,7 +90,10 @@ public sealed partial class Bot : IDisposable
                     break;
                 }
 
+                var watch = System.Diagnostics.Stopwatch.StartNew();
                 Handle(screen);
+                TimeByScreen[screen] = TimeByScreen.GetValueOrDefault(screen) + watch.Elapsed.TotalSeconds;
+                NoteAnnouncements();
             }
         }
         catch (BotStuck stuck)
@@ -141,7 +153,10 @@ public sealed partial class Bot : IDisposable
     private string Do(string command)
     {
         Commands++;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var answer = game.Do(command);
+        var verb = game.Screen + " " + command.Split(' ')[0];
+        TimeByCommand[verb] = TimeByCommand.GetValueOrDefault(verb) + System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         if (answer.StartsWith("error:", StringComparison.Ordinal) && answer.Contains("not registered", StringComparison.Ordinal))
         {
             throw new BotStuck(answer["error: ".Length..]);
@@ -180,14 +195,14 @@ public sealed partial class Bot : IDisposable
     /// <summary>Presses once the button can be pressed (it may be hidden for a moment), within the game time given.</summary>
     private void PressWhenReady(string op, double seconds = 10)
     {
-        for (var waited = 0.0; waited <= seconds; waited += 0.1)
+        for (var waited = 0.0; waited <= seconds; waited += ReactionSeconds)
         {
             if (TryPress(op))
             {
                 return;
             }
 
-            Wait(0.1);
+            Wait(ReactionSeconds);
         }
 
         Press(op);
@@ -211,7 +226,27 @@ public sealed partial class Bot : IDisposable
             .ToList();
     }
 
-    private bool CanPress(string op) => PressableOps(qualified: op.Contains('.', StringComparison.Ordinal)).Contains(op);
+    /// <summary>Whether a button carrying the operation could be pressed now (what `press` would do, without pressing).</summary>
+    private bool CanPress(string op)
+    {
+        var root = game.App.Root;
+        if (root is null)
+        {
+            return false;
+        }
+
+        Commands++;
+        var qualified = op.Contains('.', StringComparison.Ordinal);
+        foreach (var b in root.Descendants().OfType<Button>())
+        {
+            if (game.App.Active!.OperationOf(b) is { } o && (qualified ? o.QualifiedName : o.Name) == op && HitTester.WhyNotPressable(root, b) is null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Stop(string why)
     {

@@ -81,14 +81,14 @@ public sealed partial class Bot
     /// <summary>Steps a tenth of a second at a time until the condition holds, within the game time given.</summary>
     private void WaitUntil(Func<bool> condition, double seconds, string what)
     {
-        for (var waited = 0.0; !condition(); waited += 0.1)
+        for (var waited = 0.0; !condition(); waited += ReactionSeconds)
         {
             if (waited > seconds)
             {
                 throw new BotStuck($"{what} did not come within {seconds} s on '{game.Screen}'");
             }
 
-            Wait(0.1);
+            Wait(ReactionSeconds);
         }
     }
 

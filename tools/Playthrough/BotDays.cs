@@ -193,8 +193,9 @@ public sealed partial class Bot
         Press("ShowSleep");
         Press("OpenConfirmStartSleep");
         Press("StartSleep");
-        // Ten minutes of real time: she waits them out rather than pay a diamond.
-        Ok("until visible btnSleep03_StartNextDay => true 610");
+        // Ten minutes of real time: rather than pay a diamond she puts the game away and comes back later.
+        Ok("clock +605");
+        Ok("until visible btnSleep03_StartNextDay => true 5");
         Press("StartNextDay");
     }
 

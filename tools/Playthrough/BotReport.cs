@@ -32,6 +32,27 @@ public sealed class BotReport
 
     public List<(int Day, string What)> Made { get; } = [];
 
+    /// <summary>The longest any stage stayed open: from the day the stage before it was cleared to its own.</summary>
+    public (int Stage, int Days) LongestOpen
+    {
+        get
+        {
+            var longest = (Stage: 0, Days: 0);
+            var opened = 1;
+            foreach (var (stage, day) in StageDays)
+            {
+                if (day - opened > longest.Days)
+                {
+                    longest = (stage, day - opened);
+                }
+
+                opened = day;
+            }
+
+            return longest;
+        }
+    }
+
     public string FirstLine => ReachedEnding
         ? $"Reached the ending on in-game day {EndingDay}."
         : $"Did not reach the ending: {StoppedBecause} (in-game day {LastDay}, on '{StoppedOn}').";
@@ -49,6 +70,7 @@ public sealed class BotReport
         }
 
         sb.Append(inv, $"- Stages cleared: {StageDays.Count} of 60.\n");
+        sb.Append(inv, $"- Longest a stage stayed open: {LongestOpen.Days} days (stage {LongestOpen.Stage}).\n");
         sb.Append(inv, $"- Battles: {Battles.Count(b => b.Won)} won, {Battles.Count(b => !b.Won)} lost.\n");
         sb.Append(inv, $"- Ice-cream shifts: {Shifts.Count}, {Shifts.Sum(s => s.Sold)} ice creams sold ({(Shifts.Count == 0 ? 0 : Shifts.Average(s => s.Sold)):0.0} a shift), {Shifts.Sum(s => s.Gold)} gold.\n");
         sb.Append(inv, $"- Diamonds used: {Diamonds.Count}.\n");

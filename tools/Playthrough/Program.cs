@@ -39,6 +39,8 @@ switch (args.Length > 0 ? args[0] : "")
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var report = bot.Play();
         Console.WriteLine($"{report.FirstLine} ({bot.Commands} commands, {watch.Elapsed.TotalSeconds:0.0} s)");
+        Console.WriteLine("wall time by command: " + string.Join(", ", bot.TimeByCommand.OrderByDescending(kv => kv.Value).Take(12).Select(kv => $"{kv.Key} {kv.Value:0.00} s")));
+        Console.WriteLine("wall time by screen: " + string.Join(", ", bot.TimeByScreen.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value:0.00} s")));
         var file = Option("--report") ?? Path.Combine(Path.GetDirectoryName(RunwayDays.Platform.Resources.ContentLocator.FindRoot())!, "docs", "playthrough.md");
         File.WriteAllText(file, report.Write());
         Console.WriteLine("wrote " + file);

@@ -21,7 +21,8 @@ public class BotPartsTests(ITestOutputHelper output)
         Assert.NotEmpty(report.Shifts);
         Assert.All(report.Shifts, s => Assert.InRange(s.Sold, 3, 7));
         Assert.All(report.Shifts, s => Assert.Equal(s.Sold * 35, s.Gold));
-        Assert.Contains(report.Made, m => m.What.Contains("Top ★2", StringComparison.Ordinal) && m.What.EndsWith("stage 103", StringComparison.Ordinal));
+        var quest = Content.ContentTables.Catalog.Quests[103];
+        Assert.Contains(report.Made, m => m.What.Contains($"{quest.Category} ★{quest.Point}", StringComparison.Ordinal) && m.What.EndsWith("stage 103", StringComparison.Ordinal));
     }
 
     [Fact]
