@@ -28,19 +28,20 @@ public sealed partial class Bot
             return;
         }
 
-        if (battleMode == 1)
+        if (battleMode == 1 && CanPress("ShowHardMode"))
         {
-            if (CanPress("ShowHardMode"))
-            {
-                Press("ShowHardMode");
-            }
+            Press("ShowHardMode");
+        }
 
-            Press("GoToPlayHard");
-        }
-        else
+        if (battleAuto)
         {
-            Press("GoToPlayEasy");
+            AutomaticRun(battleMode == 1 ? "ShowAutoPlayHard" : "ShowAutoPlayEasy", "FreePlayLobbyManager", "AutoFreePlayManager",
+                RunwayDays.Game.Battle.BattleKeys.AutoFreePlay, "the automatic battle");
+            battleFought = true;
+            return;
         }
+
+        Press(battleMode == 1 ? "GoToPlayHard" : "GoToPlayEasy");
     }
 
     private void Battle()

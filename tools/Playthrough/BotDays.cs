@@ -1,5 +1,6 @@
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Home;
+using RunwayDays.Game.PartTime;
 
 namespace RunwayDays.Playthrough;
 
@@ -142,16 +143,25 @@ public sealed partial class Bot
     /// </summary>
     private bool Earn(int gold, int cloth, int ribbons)
     {
+        var grade = Grade;
         var jobOpen = Get(SaveKeys.CheckStoryScene(102)) == 1;
-        var battleOpen = Get(SaveKeys.CheckStoryScene(106)) == 1 && Beatable(hard: false) >= 0.1 && game.App.Catalog.Contains(ScreenNames.FreePlayLobby);
-        var hardOpen = battleOpen && Grade >= 3 && Beatable(hard: true) >= 0.1;
+        var battleOpen = Get(SaveKeys.CheckStoryScene(106)) == 1 && Beatable(hard: false) >= 0.1;
+        var hardOpen = battleOpen && grade >= 3 && Beatable(hard: true) >= 0.1;
+        var automatic = grade >= AutomaticGrade;
         var level = Get(RunwayDays.Game.Home.HomeKeys.MyRewardLevel);
-        var goldSlots = jobOpen ? Math.Max(0, gold) / (5.0 * (35 + (5 * level))) : 0;
-        var clothSlots = battleOpen ? Math.Max(0, cloth) / (double)(Grade + 6) : 0;
-        var ribbonSlots = hardOpen ? Math.Max(0, ribbons) / (double)(Grade + 1) : 0;
+        var shiftGold = ShiftOrders * (35 + (5 * level));
+        var goldRate = Math.Max(shiftGold, automatic ? AutoJobGold : 0);
+        var clothBattle = battleOpen ? ExpectedBattlePay(hard: false) : 0;
+        var clothRate = Math.Max(clothBattle, automatic ? AutoBattleCloth : 0);
+        var ribbonBattle = hardOpen ? ExpectedBattlePay(hard: true) : 0;
+        var ribbonRate = Math.Max(ribbonBattle, automatic && grade >= 3 ? AutoBattleRibbons : 0);
+        var goldSlots = jobOpen ? Math.Max(0, gold) / goldRate : 0;
+        var clothSlots = clothRate > 0 ? Math.Max(0, cloth) / clothRate : 0;
+        var ribbonSlots = ribbonRate > 0 ? Math.Max(0, ribbons) / ribbonRate : 0;
         if (ribbonSlots > 0 && ribbonSlots >= clothSlots && ribbonSlots >= goldSlots)
         {
             battleMode = 1;
+            battleAuto = automatic && AutoBattleRibbons > ribbonBattle;
             Press("GotoFreePlay");
             return true;
         }
@@ -159,17 +169,53 @@ public sealed partial class Bot
         if (clothSlots > 0 && clothSlots >= goldSlots)
         {
             battleMode = 0;
+            battleAuto = automatic && AutoBattleCloth > clothBattle;
             Press("GotoFreePlay");
             return true;
         }
 
         if (goldSlots > 0 || (jobOpen && ribbons <= 0 && cloth <= 0))
         {
+            jobAuto = automatic && AutoJobGold > shiftGold;
             Press("GotoPartTime");
             return true;
         }
 
         return false;
+    }
+
+    /// <summary>The grade that opens the automatic job and battle; what two hours of them pay on average.</summary>
+    public const int AutomaticGrade = 4;
+
+    private const double AutoJobGold = 600;
+
+    private const double AutoBattleCloth = 10;
+
+    private const double AutoBattleRibbons = 5;
+
+    /// <summary>Ice creams she sells in a shift, as far as she reckons.</summary>
+    private const double ShiftOrders = 5;
+
+    /// <summary>Whether the lobby is for the automatic run rather than playing.</summary>
+    private bool jobAuto;
+
+    private bool battleAuto;
+
+    /// <summary>What one battle pays on average: a beatable opponent among her draws, locked ones paying double.</summary>
+    private double ExpectedBattlePay(bool hard)
+    {
+        var level = Math.Min(Grade + 1, 6);
+        var owned = Owned();
+        var field = Data.Opponents.Where(o => o.Level == level).ToList();
+        var beatable = field.Where(o => o.Point + (hard ? 8 : 0) <= BestScore(o.Brand, owned)).ToList();
+        if (beatable.Count == 0)
+        {
+            return 0;
+        }
+
+        var win = 1 - Math.Pow(1 - ((double)beatable.Count / field.Count), Redraws + 1);
+        var fortune = Get(RunwayDays.Game.Home.HomeKeys.HappyDay) == 2 ? 2 : 1;
+        return win * fortune * beatable.Average(o => o.Locked ? 2.0 : 1.0) * (hard ? Grade + 1 : Grade + 6);
     }
 
     /// <summary>The battle mode the bot went to the lobby for: 0 normal (cloth), 1 hard (ribbons).</summary>
@@ -209,13 +255,59 @@ public sealed partial class Bot
             }
         }
 
-        if (Get(SaveKeys.DayHp) > 22)
+        if (Get(SaveKeys.DayHp) > 22 || jobDone)
         {
+            jobDone = false;
             Press("GoHome");
             return;
         }
 
+        if (jobAuto)
+        {
+            AutomaticRun("OpenAutoPlay", "PartTimeManager", "AutoPartTimeManager", PartTimeKeys.AutoPartTime, "the automatic job");
+            jobDone = true;
+            return;
+        }
+
         Press("GotoWorkPlayLevel");
+    }
+
+    private bool jobDone;
+
+    /// <summary>
+    /// An automatic run of two hours, bought first for a diamond if it is not yet: the lobby's button, the
+    /// purchase and its notice, then the first time option, the payout and its panel.
+    /// </summary>
+    private void AutomaticRun(string open, string lobby, string panel, string boughtKey, string what)
+    {
+        if (Get(boughtKey) != 1)
+        {
+            Press(open);
+            Press($"{lobby}.BuyAutoItem");
+            if (Get(boughtKey) == 1)
+            {
+                Report.Diamonds.Add((Day, what));
+            }
+
+            foreach (var close in new[] { $"{lobby}.CloseEventComment", $"{lobby}.CloseNotEnoughCash" })
+            {
+                if (CanPress(close))
+                {
+                    Press(close);
+                }
+            }
+
+            if (Get(boughtKey) != 1)
+            {
+                return;
+            }
+        }
+
+        Press(open);
+        Press($"{panel}.CheckTime01");
+        Press($"{panel}.GetReward");
+        Report.AutomaticRuns.Add((Day, what, Text($"{panel}.textGetReward")));
+        Press($"{panel}.CloseGetReward");
     }
 
     /// <summary>One shift: reads each order from the bubble and stacks it from the bottom at a player's pace.</summary>
