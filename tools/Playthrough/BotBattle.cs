@@ -61,7 +61,10 @@ public sealed partial class Bot
         Press("FreePlayManager.ShowMyDressPoint");
         var mine = FieldInt("FreePlayManager.sumMyScore");
         Press("FreePlayManager.SumPointAnswerYes");
+        // She watches both reveals: the camera takes a good five seconds over each figure.
+        Wait(5);
         PressWhenReady("ShowNpcOutfits", 15);
+        Wait(5);
         PressWhenReady("ShowAllOutfits", 15);
         PressWhenReady("ShowWinner", 5);
         WaitUntil(() => CanPress("ResultWin") || CanPress("FreePlayManager.ResultLose"), 5, "the verdict");

@@ -78,7 +78,14 @@ public sealed class BotReport
         sb.Append(inv, $"- Ice-cream shifts: {Shifts.Count}, {Shifts.Sum(s => s.Sold)} ice creams sold ({(Shifts.Count == 0 ? 0 : Shifts.Average(s => s.Sold)):0.0} a shift), {Shifts.Sum(s => s.Gold)} gold.\n");
         sb.Append(inv, $"- Automatic runs: {AutomaticRuns.Count(a => a.What.Contains("job", StringComparison.Ordinal))} jobs, {AutomaticRuns.Count(a => a.What.Contains("battle", StringComparison.Ordinal))} battles.\n");
         sb.Append(inv, $"- Diamonds used: {Diamonds.Count}.\n");
-        sb.Append(inv, $"- Driver commands: {Commands}.\n");
+        sb.Append(inv, $"- Driver commands (with its reads of the screen): {Commands}.\n");
+        sb.Append("\n## How the bot plays\n\n");
+        sb.Append("- It reads what a player sees (the quest panel, the opponent's card, the order bubble, the clock, the purse, the items' stars and costs in the catalogues) and presses only buttons a player could press: visible, interactable, uncovered.\n");
+        sb.Append("- Each visit of the home hub it plans the next stage as the economy model does (the cheapest clothes for a quest, the most stars per cost for a story battle), makes them once it can pay, and otherwise spends two hours on what the stage lacks most: a shift, a battle in the normal or hard mode, or from grade 4 the automatic job or battle (bought once for a diamond each) when they pay more on average.\n");
+        sb.Append(inv, $"- Shifts: it reads each order, takes {Bot.ReadOrderSeconds:0.0} s to read it, {Bot.ScoopSeconds:0.0} s a scoop and {Bot.SellSeconds:0.0} s to sell, so it sells about as many as a practised player.\n");
+        sb.Append(inv, $"- Battles: it draws again up to {Bot.Redraws} times while the opponent shown beats its best outfit of her brand, then fights, and so loses now and then; it dresses through the closet lists, the best item of the brand in each category.\n");
+        sb.Append("- School: the study day's classmates are woken as they doze; assignments learn each keyword's design from the teacher's verdicts; the reward is cloth or gold, whichever the next stage lacks more of.\n");
+        sb.Append("- It reads every story line, takes the stage reward with more stars, and lets the ten minutes of sleep pass in real time (`clock +605`, a player who puts the game away and comes back), never paying a diamond to wake up; it watches no ads and types no coupon.\n");
         if (Diamonds.Count > 0)
         {
             sb.Append("\n## Diamonds used\n\n| day | for |\n|---|---|\n");

@@ -63,21 +63,33 @@ public sealed partial class Bot
         ChooseReward("StorySceneManager");
     }
 
+    /// <summary>A line at a time: she reads it while the advance button is away, then taps on, until the button she waits for comes.</summary>
     private void ReadUntil(string op, string controller)
     {
-        for (var lines = 0; !CanPress(op); lines++)
+        for (var lines = 0; ; lines++)
         {
             if (lines > 3000)
             {
                 throw new BotStuck($"'{op}' never came on '{game.Screen}'");
             }
 
-            if (!TryPress($"{controller}.ScriptData"))
+            if (TryPress($"{controller}.ScriptData"))
             {
-                Wait(0.1);
+                Wait(ReadSeconds);
+            }
+            else if (CanPress(op))
+            {
+                return;
+            }
+            else
+            {
+                Wait(ReactionSeconds);
             }
         }
     }
+
+    /// <summary>How long she reads one line (the advance button comes back after half a second).</summary>
+    public const double ReadSeconds = 0.6;
 
     private void ChooseReward(string controller)
     {
@@ -105,6 +117,7 @@ public sealed partial class Bot
         Press("StoryPlay1Manager.ShowMyDressPoint");
         var mine = FieldInt("StoryPlay1Manager.sumMyScore");
         Press("StoryPlay1Manager.SumPointAnswerYes");
+        Wait(5.5); // the highlight runs to and fro before it lands on the winner
         PressWhenReady("StoryPlay1Manager.ShowResultComment", 15);
         WaitUntil(() => CanPress("StoryPlay1Manager.ResultWin") || CanPress("StoryPlay1Manager.ResultLose"), 5, "the story battle's verdict");
         var won = CanPress("StoryPlay1Manager.ResultWin");
