@@ -149,7 +149,12 @@ public sealed class Monkey
         StartedOver,
     }
 
-    private static (string Action, RunEnd Ends) Act(GameRun run, Random r)
+    private int typed;
+
+    /// <summary>Texts typed into text fields so far.</summary>
+    public int Typed => typed;
+
+    private (string Action, RunEnd Ends) Act(GameRun run, Random r)
     {
         var roll = r.Next(1000);
         if (roll < 2)
@@ -177,6 +182,12 @@ public sealed class Monkey
         if (roll < 240)
         {
             return (Wait(run, r), RunEnd.None);
+        }
+
+        if (TextFields(run) is { Count: > 0 } fields && r.Next(3) == 0)
+        {
+            typed++;
+            return (Type(run, fields[r.Next(fields.Count)], r), RunEnd.None);
         }
 
         var buttons = Pressable(run);
@@ -219,6 +230,30 @@ public sealed class Monkey
     }
 
     private static string Answered(GameRun run, string command) => $"{command} → {run.Do(command)}";
+
+    /// <summary>The text fields a player could tap now.</summary>
+    private static List<TextInput> TextFields(GameRun run)
+    {
+        var root = run.App.Root;
+        return root is null ? [] : root.Descendants().OfType<TextInput>().Where(t => t.Visible && ReferenceEquals(HitTester.Hit(root, HitTester.Centre(t).X, HitTester.Centre(t).Y), t)).ToList();
+    }
+
+    /// <summary>Taps a text field and types into it: nothing, a little Hangul, a real coupon code, or far too much.</summary>
+    private static string Type(GameRun run, TextInput field, Random r)
+    {
+        var build = RunwayDays.Game.Options.HostServices.Of(run.App).Build;
+        var text = r.Next(5) switch
+        {
+            0 => "",
+            1 => build.CouponCode(r.Next(1, 3)),
+            2 => new string('가', 300),
+            _ => new string(Enumerable.Range(0, r.Next(1, 9)).Select(_ => (char)r.Next(0xAC00, 0xD7A4)).ToArray()),
+        };
+        var path = "/" + string.Join('/', field.PathFromRoot().Split('/').Skip(1));
+        var tap = run.Do("tap " + path);
+        var typed = run.Do($"input {path} {text}");
+        return $"tap {path} → {tap}; input '{(text.Length > 20 ? text[..20] + "…" : text)}' → {typed}";
+    }
 
     /// <summary>Every button a player could tap now, in drawing order.</summary>
     public static List<Button> Pressable(GameRun run)

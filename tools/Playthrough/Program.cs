@@ -16,7 +16,7 @@ switch (args.Length > 0 ? args[0] : "")
         var failure = Option("--run") is { } run
             ? monkey.PlayRun(int.Parse(run, CultureInfo.InvariantCulture), Number("--steps", Monkey.StepsPerRun))
             : monkey.Play(Number("--seed", 1), Number("--steps", 100_000));
-        Console.WriteLine($"{monkey.Steps} steps in {monkey.Runs} runs, {watch.Elapsed.TotalSeconds:0.0} s");
+        Console.WriteLine($"{monkey.Steps} steps in {monkey.Runs} runs, {monkey.Typed} texts typed, {watch.Elapsed.TotalSeconds:0.0} s");
         Console.WriteLine("steps by screen: " + string.Join(", ", monkey.StepsByScreen.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value}")));
         if (monkey.ScreensMissing.Count > 0)
         {
