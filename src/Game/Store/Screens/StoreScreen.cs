@@ -20,8 +20,8 @@ public sealed class StoreScreen : ScreenDefinition
         TopBar.AddTo(root, clock: false, diamonds: true);
 
         var banner = UiKit.Card("storeBanner", 290, 74, 700, 104, Palette.Cream.WithAlpha(240));
-        banner.Add(UiKit.Text("textStoreTitle", "상점", 0, 8, 700, 50, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
-        banner.Add(UiKit.Text("textStoreHint", "광고를 끝까지 보면 선물을 받을 수 있어요.", 0, 60, 700, 32, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
+        banner.Add(UiKit.Text("textStoreTitle", "상점", 0, 8, 700, 50, TextStyle.Title));
+        banner.Add(UiKit.Text("textStoreHint", "광고를 끝까지 보면 선물을 받을 수 있어요.", 0, 60, 700, 32, TextStyle.Label.Centred()));
         root.Add(banner);
 
         const float cardW = 264, cardH = 352, cardGap = 30;
@@ -38,9 +38,9 @@ public sealed class StoreScreen : ScreenDefinition
                 Outline = Palette.Butter,
             }.At(left + (i * (cardW + cardGap)), 206, cardW, cardH);
             card.Add(UiKit.Picture("offerPicture" + Decimal(i), offer.Picture, 12, 12, 240, 240).With(p => p.KeepAspect = true));
-            card.Add(UiKit.Text("textItemName[" + Decimal(i) + "]", "", 0, 256, cardW, 40, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
+            card.Add(UiKit.Text("textItemName[" + Decimal(i) + "]", "", 0, 256, cardW, 40, TextStyle.Heading.Ink()));
             var watch = new Element("offerWatch" + Decimal(i)) { Fill = Palette.Rose, CornerRadius = 22 }.At(42, 298, cardW - 84, 44);
-            watch.Add(UiKit.Text("offerWatchText" + Decimal(i), "▶ 광고 보기", 0, 0, cardW - 84, 44, UiKit.TextSize.Label, TextAlign.Center, Palette.NearWhite, bold: true));
+            watch.Add(UiKit.Text("offerWatchText" + Decimal(i), "▶ 광고 보기", 0, 0, cardW - 84, 44, TextStyle.Label.OnDark().Centred()));
             card.Add(watch);
             root.Add(card);
         }
