@@ -91,7 +91,7 @@ public class ShellTests
         Assert.Equal("20", h.Text("textMyMaterial01"));
         Assert.Equal("3", h.Text("textMyMaterial02"));
         Assert.Equal("5", h.Text("textMyCash"));
-        Assert.Equal("true", h.Do("visible uiGoldInfo"));
+        Assert.True(h.Visible("uiGoldInfo"));
     }
 
     [Theory]
