@@ -23,6 +23,7 @@ public static class Misc
         yield return new Job("Effect/Making", () => Output.Png(384, 384, EffectMaking));
         for (int i = 1; i <= 3; i++) { int k = i; yield return new Job($"Effect/Petal{k}", () => Output.Png(32, 32, c => Petal(c, k))); }
         for (int h = 1; h <= 12; h++) { int hh = h; yield return new Job($"Clock/Hands{hh:00}", () => Output.Png(128, 128, c => Kit.ClockHands(c, 64, 64, 64, hh, 0))); }
+        yield return new Job("Effect/Brush", () => Output.Png(384, 384, EffectBrush));
         yield return new Job("IceCream/Cone", () => Output.Png(128, 160, c => Cone(c, 64, 10, 1)));
         yield return new Job("IceCream/Bin", () => Output.Png(160, 180, Bin));
         yield return new Job("IceCream/Bubble", () => Output.Png(300, 440, Bubble));
@@ -260,6 +261,19 @@ public static class Misc
         Gfx.FillPath(c, eye, H("#8A8E96"));
         c.Restore();
         foreach (var (x, y, r) in new[] { (80f, 90f, 16f), (320, 300, 20), (190, 60, 12), (60, 320, 12), (200, 200, 14) }) Cloth.StarBadge(c, x, y, r, H("#FFE08A"));
+        for (int i = 0; i < 8; i++) Faces.Sparkle(c, 40 + i * 44, 40 + (i * 97) % 300, 5, SKColors.White);
+    }
+
+    /// <summary>The makeup in progress: a brush sweeping blush over a compact, with sparkles.</summary>
+    private static void EffectBrush(SKCanvas c)
+    {
+        Gfx.Glow(c, 192, 192, 180, H("#FFE6F0").A(0.7f));
+        using (var compact = Gfx.Oval(150, 250, 92, 72)) Piece(c, compact, H("#FFFFFF"), 6, 3);
+        using (var pan = Gfx.Oval(150, 250, 66, 50)) Piece(c, pan, H("#F7A8BC"), 8, 2);
+        Gfx.Glow(c, 134, 236, 24, SKColors.White.A(0.6f));
+        Gfx.Curve(c, H("#F59AC0").A(0.6f), 10, (110, 150), (170, 120), (240, 136), (300, 110));
+        Backgrounds.Brush(c, 276, 196, 35, 1.25f, H("#F59AC0"));
+        foreach (var (x, y, r) in new[] { (70f, 90f, 14f), (320, 300, 18), (200, 60, 12), (60, 320, 12), (330, 80, 10) }) Cloth.StarBadge(c, x, y, r, H("#FFE08A"));
         for (int i = 0; i < 8; i++) Faces.Sparkle(c, 40 + i * 44, 40 + (i * 97) % 300, 5, SKColors.White);
     }
 

@@ -251,7 +251,7 @@ public sealed class HomeScreen : ScreenDefinition
             "",
             new DialogButton("확인", "CloseOpenHomeMenu", "btnCloseOpenHomeMenu"),
             textName: "textOpenHomeMenuMessage",
-            art: [Dialogs.Icon("iconPartTime", "UI_Icon/Menu_Job", 100), Dialogs.Icon("iconFreePlay", "UI_Icon/Menu_Battle", 100)]));
+            art: [Dialogs.Icon("iconPartTime", "UI_Icon/Menu_Job", 100), Dialogs.Icon("iconFreePlay", "UI_Icon/Menu_Battle", 100), Dialogs.Icon("iconMakeUp", "UI_Icon/Menu_MakeUp", 100).Hidden()]));
 
         var brands = UiKit.Group("imageBrandIcon", 0, 0, 100, 100);
         for (var i = 0; i < 5; i++)
