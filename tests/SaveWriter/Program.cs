@@ -1,5 +1,8 @@
 using System.Globalization;
+using RunwayDays.Game.Core.Boot;
+using RunwayDays.Platform.Driver;
 using RunwayDays.Platform.Save;
+using RunwayDays.SaveWriter;
 
 // A save writer for the crash tests, killed by them with SIGKILL.
 //   SaveWriter SAVE START
@@ -12,11 +15,34 @@ using RunwayDays.Platform.Save;
 //     opens the save as the game does and says how that went (the damage and permission tests run it
 //     as another user): "opened" with the keys' values, "moved-aside NAME", "in-use", or
 //     "refused PROBLEM WHERE"; an opened save then takes one write.
+//   SaveWriter SAVE game STOP-AFTER-WRITE COMMAND … ACTION
+//     plays the game on the save (clock 2026-03-02 21:00, seed 1) through driver commands; before the
+//     last one, the player's action, it says "before" and every value; then it says "inside" after the
+//     action's STOP-AFTER-WRITE-th write and waits to be killed, or (0) runs the action to its end and
+//     says "writes N", the writes the action made inside its commit.
 var path = args[0];
 var output = Console.Out;
 if (args.Length > 1 && args[1] == "open")
 {
     output.WriteLine(OpenReport(path, args[2..]));
+    return;
+}
+
+if (args.Length > 1 && args[1] == "game")
+{
+    var backend = new StoppingBackend(SqliteSaveBackend.Open(path), int.Parse(args[2], CultureInfo.InvariantCulture), output);
+    using var session = new DriverSession(() => GameBoot.Launch(new BootOptions { SaveBackend = backend, Seed = 1, Clock = new DateTime(2026, 3, 2, 21, 0, 0) }));
+    var commands = args[3..];
+    foreach (var command in commands[..^1])
+    {
+        Check(command, session.Execute(command));
+    }
+
+    output.WriteLine("before " + StoppingBackend.Describe(session.App.Save.Ints, session.App.Save.Floats));
+    output.Flush();
+    backend.Armed = true;
+    Check(commands[^1], session.Execute(commands[^1]));
+    output.WriteLine("writes " + backend.ActionWrites.ToString(CultureInfo.InvariantCulture));
     return;
 }
 
@@ -89,5 +115,13 @@ static string OpenReport(string path, string[] keys)
     catch (SaveUnavailableException e)
     {
         return $"refused {e.Problem} {e.Where}";
+    }
+}
+
+static void Check(string command, string answer)
+{
+    if (answer.StartsWith("error:", StringComparison.Ordinal))
+    {
+        throw new InvalidOperationException($"'{command}' answered '{answer}'");
     }
 }

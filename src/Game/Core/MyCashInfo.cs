@@ -13,5 +13,5 @@ public sealed class MyCashInfo : GameController
         ShowMyCash();
     }
 
-    public void ShowMyCash() => textMyCash.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyCash));
+    public void ShowMyCash() => textMyCash.Text = NumberText.Decimal(Purse.Cash);
 }

@@ -18,9 +18,9 @@ public sealed class MyGoldInfo : GameController
 
     public void ShowMyGold()
     {
-        textMyGold.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyGold));
-        textMyMaterial01.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyMaterial01));
-        textMyMaterial02.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyMaterial02));
+        textMyGold.Text = NumberText.Decimal(Purse.Gold);
+        textMyMaterial01.Text = NumberText.Decimal(Purse.Cloth);
+        textMyMaterial02.Text = NumberText.Decimal(Purse.Ribbon);
         uiGoldInfo.Show();
     }
 }

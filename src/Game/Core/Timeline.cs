@@ -24,11 +24,7 @@ public sealed class Timeline : GameController
     public void CheckTime()
     {
         textTime.Text = ClockText(Save.GetInt(SaveKeys.DayHp));
-        var week = Save.GetInt(SaveKeys.WeekCheck);
-        if (week >= 0 && week < WeekDays.Length)
-        {
-            textWeek.Text = WeekDays[week];
-        }
+        textWeek.Text = WeekDays[Save.WeekDay()];
     }
 
     /// <summary>The shown time of an in-game hour: 8 is 오전 8:00, 12 is 오후 12:00, 24 is 오전 12:00.</summary>

@@ -81,7 +81,7 @@ public sealed class HappyDayManager : GameController
         yield return Seconds(2f);
         imageReadyOpen.Hide();
         Run(SuccessEffect());
-        var eventDay = Save.GetInt(HomeKeys.EventDay);
+        var eventDay = HomeKeys.EventDayOf(Save);
         foreach (var row in Tables.Read("HappyDay").Rows)
         {
             if (row.Int("id") == eventDay)
@@ -132,8 +132,11 @@ public sealed class HappyDayManager : GameController
                 break;
         }
 
-        var next = Save.GetInt(HomeKeys.EventDay) + 1;
-        Save.SetInt(HomeKeys.EventDay, next > LastEventDay ? 0 : next);
-        Save.SetInt(HomeKeys.HappyDay, happyDay);
+        var next = HomeKeys.EventDayOf(Save) + 1;
+        Save.Atomic(() =>
+        {
+            Save.SetInt(HomeKeys.EventDay, next > LastEventDay ? 0 : next);
+            Save.SetInt(HomeKeys.HappyDay, happyDay);
+        });
     }
 }

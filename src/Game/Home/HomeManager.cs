@@ -28,8 +28,8 @@ public sealed class HomeManager : GameController
     protected override void Create()
     {
         RegisterInstance();
-        happyDay = Save.GetInt(HomeKeys.HappyDay);
-        var hour = Save.GetInt(SaveKeys.DayHp);
+        happyDay = HomeKeys.HappyDayOf(Save);
+        var hour = Purse.Hour;
 
         bgDay.Hide();
         bgNight.Hide();
@@ -41,8 +41,8 @@ public sealed class HomeManager : GameController
             badge.Hide();
         }
 
-        var grade = Save.GetInt(HomeKeys.AllClearStory) == 1 ? 6 : Save.GetInt(SaveKeys.MyGrade);
-        if (grade >= 0 && grade < myGrade.Length)
+        var grade = Save.GetInt(HomeKeys.AllClearStory) == 1 ? 6 : Save.Grade();
+        if (grade < myGrade.Length)
         {
             myGrade[grade].Show();
         }
@@ -86,7 +86,7 @@ public sealed class HomeManager : GameController
     private void GoOut(string lobby)
     {
         ClickSound();
-        if (Save.GetInt(SaveKeys.DayHp) > enterTime)
+        if (!Purse.HasTimeFor(enterTime))
         {
             uiDoNotEnter.Show();
             return;

@@ -55,7 +55,7 @@ public sealed class OpenMenuManager : GameController
             freePlay.Show();
         }
 
-        if (Save.GetInt(SaveKeys.MyGrade) >= MakeUpGrade)
+        if (Save.Grade() >= MakeUpGrade)
         {
             makeUp.Show();
         }

@@ -1,4 +1,5 @@
 using RunwayDays.Game.Core;
+using RunwayDays.Game.Core.Money;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Ui;
 using static RunwayDays.Game.Core.NumberText;
@@ -6,10 +7,12 @@ using static RunwayDays.Game.Core.NumberText;
 namespace RunwayDays.Game.Home;
 
 /// <summary>
-/// Sleep and the change of day. Going to sleep starts a ten-minute real-time countdown that is written
-/// to the save every frame, so it keeps running while the game is closed or another screen is open; the
-/// time that passed meanwhile is taken off when the hub opens again. A diamond skips the wait, at most
-/// five times per real calendar day. Starting the next day opens the screen its week day calls for.
+/// Sleep and the change of day. Going to sleep starts a ten-minute real-time countdown, run by the wall
+/// clock (so a suspended machine wakes up to the time that passed) and written to the save with the
+/// wall-clock moment whenever the shown second changes, so it keeps running while the game is closed or
+/// another screen is open; the time that passed meanwhile is taken off when the hub opens again. A
+/// diamond skips the wait, at most five times per real calendar day. Starting the next day opens the
+/// screen its week day calls for.
 /// </summary>
 public sealed class SleepManager : GameController
 {
@@ -62,36 +65,46 @@ public sealed class SleepManager : GameController
     /// <summary>Skips allowed per real calendar day.</summary>
     public int limitMaxCount = 5;
 
+    /// <summary>The wall clock at the last frame: the countdown runs by the real time between frames.</summary>
+    private DateTime lastTick;
+
+    /// <summary>The countdown's shown minute and whole second as last written to the save.</summary>
+    private (int Minute, int Second) written = (int.MinValue, int.MinValue);
+
     private int Level
     {
-        get => Save.GetInt(HomeKeys.SleepLevel);
+        get => HomeKeys.SleepLevelOf(Save);
         set => Save.SetInt(HomeKeys.SleepLevel, value);
     }
 
     protected override void Create()
     {
         RegisterInstance();
+        lastTick = Clock.Now;
         if (Level == Awake)
         {
             sleepSecond = 60f;
             sleepMinute = 9;
-            Save.SetFloat(HomeKeys.SleepSecond, sleepSecond);
-            Save.SetInt(HomeKeys.SleepMinute, sleepMinute);
+            Save.Atomic(() =>
+            {
+                Save.SetFloat(HomeKeys.SleepSecond, sleepSecond);
+                Save.SetInt(HomeKeys.SleepMinute, sleepMinute);
+            });
         }
         else
         {
-            CatchUp();
+            Save.Atomic(CatchUp);
         }
     }
 
     /// <summary>
-    /// Takes off the real time that passed since the countdown was last written. Only minutes and seconds
-    /// are compared, so a changed day of month or an hour or more away simply ends the sleep.
+    /// Takes off the real time that passed since the countdown was last written. Minutes and seconds are
+    /// compared within the same date, so another date, or an hour or more away, simply ends the sleep.
     /// </summary>
     private void CatchUp()
     {
         var now = Clock.Now;
-        if (now.Day != Save.GetInt(HomeKeys.ExitSleepDay))
+        if (!SameDate(now, HomeKeys.ExitSleepDate, HomeKeys.ExitSleepDay))
         {
             Level = SleepOver;
             return;
@@ -112,14 +125,24 @@ public sealed class SleepManager : GameController
             secDiff += 60;
         }
 
-        sleepSecond = Save.GetFloat(HomeKeys.SleepSecond) - secDiff;
-        sleepMinute = Save.GetInt(HomeKeys.SleepMinute) - (minDiff < 0 ? minDiff + 60 : minDiff);
+        sleepSecond = HomeKeys.SleepSecondOf(Save) - secDiff;
+        sleepMinute = HomeKeys.SleepMinuteOf(Save) - (minDiff < 0 ? minDiff + 60 : minDiff);
 
         var sameHour = hour - Save.GetInt(HomeKeys.ExitSleepHour) == (minDiff < 0 ? 1 : 0);
         if (!sameHour)
         {
             Level = SleepOver;
         }
+    }
+
+    /// <summary>
+    /// Whether the wall clock shows the date kept in the date key. A save from before that key was kept
+    /// holds only the day of month, which is all that can be compared there.
+    /// </summary>
+    private bool SameDate(DateTime now, string dateKey, string dayKey)
+    {
+        var date = Save.GetInt(dateKey);
+        return date != 0 ? date == HomeKeys.DateOf(now) : now.Day == Save.GetInt(dayKey);
     }
 
     protected override void SetUp()
@@ -136,9 +159,13 @@ public sealed class SleepManager : GameController
         if (Save.GetInt(SaveKeys.Intro) == 0)
         {
             // The first opening of the hub: the starting purse, whatever the intro and the first lesson gave.
-            Save.SetInt(SaveKeys.MyCash, 5);
-            Save.SetInt(SaveKeys.MyMaterial01, 20);
-            Save.SetInt(SaveKeys.MyGold, 1000);
+            Save.Atomic(() =>
+            {
+                Save.SetInt(SaveKeys.MyCash, 5);
+                Save.SetInt(SaveKeys.MyMaterial01, 20);
+                Save.SetInt(SaveKeys.MyGold, 1000);
+                Save.SetInt(SaveKeys.Intro, 1);
+            });
             RefreshGold();
             RefreshCash();
             tutorialHand.Show();
@@ -151,18 +178,23 @@ public sealed class SleepManager : GameController
 
     protected override void Update(float dt)
     {
-        var today = Clock.Now.Day;
-        if (today != Save.GetInt(HomeKeys.RealTimeYesterday))
+        var now = Clock.Now;
+        var elapsed = (now - lastTick).TotalSeconds;
+        lastTick = now;
+
+        if (!SameDate(now, HomeKeys.RealTimeSleepDate, HomeKeys.RealTimeYesterday))
         {
             Save.SetInt(HomeKeys.RealTimeSleepCount, 0);
         }
 
-        textRealTimeSleepLimit.Text = "( " + Decimal(Save.GetInt(HomeKeys.RealTimeSleepCount)) + " / " + Decimal(limitMaxCount) + " 회 사용 )";
+        textRealTimeSleepLimit.Text = "( " + Decimal(HomeKeys.SkipsUsedOf(Save)) + " / " + Decimal(limitMaxCount) + " 회 사용 )";
 
         var level = Level;
         if (level == Sleeping)
         {
-            Countdown(dt);
+            // The wall clock's time since the last frame, so time the machine spent suspended counts too;
+            // a clock set back counts the frame's own time instead.
+            Countdown(elapsed >= 0 ? (float)elapsed : dt);
         }
         else if (level == SleepOver)
         {
@@ -170,7 +202,7 @@ public sealed class SleepManager : GameController
         }
     }
 
-    private void Countdown(float dt)
+    private void Countdown(float seconds)
     {
         if (sleepSecond == 0f || sleepMinute < 0)
         {
@@ -180,8 +212,8 @@ public sealed class SleepManager : GameController
             return;
         }
 
-        sleepSecond -= dt;
-        if (sleepSecond < 0f)
+        sleepSecond -= seconds;
+        while (sleepSecond < 0f && sleepMinute >= 0)
         {
             sleepSecond += 60f;
             sleepMinute -= 1;
@@ -193,21 +225,33 @@ public sealed class SleepManager : GameController
             sleepMinute -= 1;
         }
 
-        textTimerSecond.Text = TwoDigits((int)MathF.Floor(sleepSecond));
+        var wholeSecond = (int)MathF.Floor(sleepSecond);
+        textTimerSecond.Text = TwoDigits(wholeSecond);
         textTimerMinute.Text = TwoDigits(sleepMinute);
 
-        Save.SetFloat(HomeKeys.SleepSecond, sleepSecond);
-        Save.SetInt(HomeKeys.SleepMinute, sleepMinute);
-        WriteExitTime();
+        // Once a shown second, not every frame: the countdown and the moment it was taken go out
+        // together, which is all the catch-up after a restart needs.
+        if ((sleepMinute, wholeSecond) != written)
+        {
+            WriteCountdown();
+        }
     }
 
-    private void WriteExitTime()
+    /// <summary>The countdown with the wall-clock moment it belongs to, in one commit.</summary>
+    private void WriteCountdown()
     {
         var now = Clock.Now;
-        Save.SetInt(HomeKeys.ExitSleepDay, now.Day);
-        Save.SetInt(HomeKeys.ExitSleepHour, now.Hour);
-        Save.SetInt(HomeKeys.ExitSleepMinute, now.Minute);
-        Save.SetFloat(HomeKeys.ExitSleepSecond, now.Second);
+        Save.Atomic(() =>
+        {
+            Save.SetFloat(HomeKeys.SleepSecond, sleepSecond);
+            Save.SetInt(HomeKeys.SleepMinute, sleepMinute);
+            Save.SetInt(HomeKeys.ExitSleepDate, HomeKeys.DateOf(now));
+            Save.SetInt(HomeKeys.ExitSleepDay, now.Day);
+            Save.SetInt(HomeKeys.ExitSleepHour, now.Hour);
+            Save.SetInt(HomeKeys.ExitSleepMinute, now.Minute);
+            Save.SetFloat(HomeKeys.ExitSleepSecond, now.Second);
+        });
+        written = (sleepMinute, (int)MathF.Floor(sleepSecond));
     }
 
     protected override void OnPause(bool paused)
@@ -219,7 +263,7 @@ public sealed class SleepManager : GameController
 
         if (paused)
         {
-            WriteExitTime();
+            WriteCountdown();
             Save.Flush();
         }
         else
@@ -247,7 +291,7 @@ public sealed class SleepManager : GameController
         image7Days.SetShown(level == SleepOver);
         if (level == SleepOver)
         {
-            var tomorrow = NextWeekDay(Save.GetInt(SaveKeys.WeekCheck));
+            var tomorrow = NextWeekDay(Save.WeekDay());
             for (var i = 0; i < imageWeekDays.Length; i++)
             {
                 imageWeekDays[i].SetShown(i == tomorrow);
@@ -288,7 +332,12 @@ public sealed class SleepManager : GameController
     {
         ClickSound();
         uiConfirmStartSleep.Hide();
-        Level = Sleeping;
+        lastTick = Clock.Now;
+        Save.Atomic(() =>
+        {
+            Level = Sleeping;
+            WriteCountdown();
+        });
         ApplyView(Sleeping);
     }
 
@@ -296,7 +345,7 @@ public sealed class SleepManager : GameController
     public void ConfirmUsingCash()
     {
         ClickSound();
-        if (Save.GetInt(HomeKeys.RealTimeSleepCount) < limitMaxCount)
+        if (HomeKeys.SkipsUsedOf(Save) < limitMaxCount)
         {
             uiConfirmUsingCash.Show();
             return;
@@ -313,22 +362,31 @@ public sealed class SleepManager : GameController
         uiConfirmUsingCash.Hide();
     }
 
+    /// <summary>The skip's confirmation. Once the sleep is over (the countdown ran out meanwhile) there is nothing to skip, and nothing is taken.</summary>
     [Op]
     public void UseCash()
     {
         ClickSound();
-        var cash = Save.GetInt(SaveKeys.MyCash);
-        if (cash < loseCashNum)
+        if (Level != Sleeping)
+        {
+            uiConfirmUsingCash.Hide();
+            return;
+        }
+
+        var now = Clock.Now;
+        var paid = Purse.TrySpend(Currency.Cash, loseCashNum, () =>
+        {
+            Level = SleepOver;
+            Save.SetInt(HomeKeys.RealTimeSleepCount, Math.Min(limitMaxCount, HomeKeys.SkipsUsedOf(Save) + 1));
+            Save.SetInt(HomeKeys.RealTimeYesterday, now.Day);
+            Save.SetInt(HomeKeys.RealTimeSleepDate, HomeKeys.DateOf(now));
+        });
+        if (!paid)
         {
             uiNotEnoughCash.Show();
             return;
         }
 
-        Save.SetInt(SaveKeys.MyCash, cash - loseCashNum);
-        RefreshCash();
-        Level = SleepOver;
-        Save.SetInt(HomeKeys.RealTimeSleepCount, Save.GetInt(HomeKeys.RealTimeSleepCount) + 1);
-        Save.SetInt(HomeKeys.RealTimeYesterday, Clock.Now.Day);
         uiConfirmUsingCash.Hide();
     }
 
@@ -393,20 +451,22 @@ public sealed class SleepManager : GameController
         }
 
         uiGetCash.Hide();
-        Save.SetInt(SaveKeys.MyCash, Save.GetInt(SaveKeys.MyCash) + 1);
-        RefreshCash();
+        Purse.Earn(Currency.Cash, 1);
     }
 
+    /// <summary>The new day's changes go out in one commit, then its first screen opens.</summary>
     private void BeginNextDay()
     {
-        Level = Awake;
-        Save.SetInt(HomeKeys.LifeDay, Save.GetInt(HomeKeys.LifeDay) + 1);
-        var grade = Save.GetInt(SaveKeys.MyGrade);
-
-        weekCheck = NextWeekDay(Save.GetInt(SaveKeys.WeekCheck));
-        Save.SetInt(SaveKeys.WeekCheck, weekCheck);
-        Save.SetInt(SaveKeys.DayHp, 8);
-        Save.SetInt(HomeKeys.HappyDay, 0);
+        var grade = Save.Grade();
+        weekCheck = NextWeekDay(Save.WeekDay());
+        Save.Atomic(() =>
+        {
+            Level = Awake;
+            Save.SetInt(HomeKeys.LifeDay, Purse.SaturatingAdd(Math.Max(0, Save.GetInt(HomeKeys.LifeDay)), 1));
+            Save.SetInt(SaveKeys.WeekCheck, weekCheck);
+            Save.SetInt(SaveKeys.DayHp, 8);
+            Save.SetInt(HomeKeys.HappyDay, 0);
+        });
 
         Navigator.SwitchTo(FirstScreenOf(weekCheck, grade));
     }

@@ -1,4 +1,5 @@
 using RunwayDays.Game.Core;
+using RunwayDays.Game.Core.Money;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Ui;
 using static RunwayDays.Game.Core.NumberText;
@@ -32,11 +33,14 @@ public abstract class SchoolDayController : GameController
         uiGetReward.Hide();
     }
 
+    /// <summary>What the first day's reward panel says: that day's reward is the welcome purse the hub gives on the first visit.</summary>
+    public const string FirstDayReward = "오늘은 첫 수업이라 수업 보상 대신 입학 선물을 받습니다.\n집에 가면 골드 1000개, 옷감 20개, 다이아 5개를 받습니다.";
+
     [Op]
     public void ChoiceMaterial()
     {
         ClickSound();
-        Save.SetInt(SaveKeys.MyMaterial01, Save.GetInt(SaveKeys.MyMaterial01) + rewardMaterial);
+        Purse.Earn(Currency.Cloth, rewardMaterial);
         ShowReceived(iconRewardMaterial, iconRewardGold, "옷감 " + Decimal(rewardMaterial) + "개를 받았습니다.");
     }
 
@@ -44,8 +48,17 @@ public abstract class SchoolDayController : GameController
     public void ChoiceGold()
     {
         ClickSound();
-        Save.SetInt(SaveKeys.MyGold, Save.GetInt(SaveKeys.MyGold) + rewardGold);
+        Purse.Earn(Currency.Gold, rewardGold);
         ShowReceived(iconRewardGold, iconRewardMaterial, "골드 " + Decimal(rewardGold) + "개를 받았습니다.");
+    }
+
+    /// <summary>The reward panel with nothing to pick: it says what comes instead, and its button leads on as usual.</summary>
+    protected void ShowFirstDayReward()
+    {
+        textRewardComment.Text = FirstDayReward;
+        iconRewardMaterial.Hide();
+        iconRewardGold.Hide();
+        uiGetReward.Show();
     }
 
     private void ShowReceived(Element icon, Element otherIcon, string comment)

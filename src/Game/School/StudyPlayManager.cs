@@ -14,9 +14,6 @@ public sealed class StudyPlayManager : SchoolDayController
 {
     private const int Classmates = 4;
 
-    /// <summary>Doze cycles after which the classmates stay awake for good.</summary>
-    private const int MaxCycles = 100;
-
     private Element uiIntro = null!;
     private Element uiStudyStart = null!;
     private Element uiStudyEnd = null!;
@@ -50,6 +47,9 @@ public sealed class StudyPlayManager : SchoolDayController
 
     /// <summary>Doze cycles the four classmates have completed together.</summary>
     public int count;
+
+    /// <summary>Set by the tenth tap: from then on nobody dozes off again.</summary>
+    public bool lessonOver;
 
     /// <summary>The last gauge step shown; −1 before the first tap.</summary>
     public int studyGageNum = -1;
@@ -99,8 +99,7 @@ public sealed class StudyPlayManager : SchoolDayController
             desk.Show();
         }
 
-        Save.SetInt(SaveKeys.DayHp, Save.GetInt(SaveKeys.DayHp) + 6);
-        RefreshClock();
+        Purse.SpendHours(6);
 
         uiStudyStart.Show();
         for (var n = 0; n < Classmates; n++)
@@ -114,14 +113,23 @@ public sealed class StudyPlayManager : SchoolDayController
         }
     }
 
-    /// <summary>A classmate's doze and wake delays are drawn once and keep their rhythm for the whole lesson.</summary>
+    /// <summary>
+    /// A classmate's doze and wake delays are drawn once and keep their rhythm for the whole lesson. The
+    /// classmates keep dozing off until the lesson is over, however long the player takes, so the tenth
+    /// tap can always be reached.
+    /// </summary>
     private IEnumerator<Wait> DozeCycle(int n)
     {
         var sleepDelay = Random.Range(1, 5);
         var wakeDelay = Random.Range(1, 4);
-        while (count < MaxCycles)
+        while (!lessonOver)
         {
             yield return Seconds(sleepDelay);
+            if (lessonOver)
+            {
+                yield break;
+            }
+
             tapButtons[n].Show();
             faces[n][1].Show();
             faces[n][0].Hide();
@@ -160,6 +168,7 @@ public sealed class StudyPlayManager : SchoolDayController
 
     private void EndLesson()
     {
+        lessonOver = true;
         uiBackToHome.Hide();
         Run(LessonOver());
     }
@@ -181,14 +190,16 @@ public sealed class StudyPlayManager : SchoolDayController
         ClickSound();
         if (Save.GetInt(SaveKeys.Intro) == 0)
         {
-            // The very first school day, before the home hub ever opened: its purse comes with the first visit.
-            Navigator.SwitchTo(ScreenNames.Home);
+            // The very first school day, before the home hub ever opened: its purse comes with the first
+            // visit, and the player is told so instead of being sent home empty-handed without a word.
+            uiStudyEnd.Hide();
+            ShowFirstDayReward();
             return;
         }
 
         uiStudyEnd.Hide();
         RefreshGold();
-        var grade = Save.GetInt(SaveKeys.MyGrade);
+        var grade = Save.Grade();
         rewardMaterial = (4 * grade) + 18;
         rewardGold = (330 * grade) + 1200;
         textCountMaterial.Text = "옷감\n" + Decimal(rewardMaterial);

@@ -19,9 +19,9 @@ public sealed class StudyPracticalManager : SchoolDayController
     public const int Patterns = 10;
 
     /// <summary>
-    /// The design family that shows each category number. The pictures ("Practical/Design{k}{o}") and the
-    /// keywords (sort_num k of "StudyPractical") are tops for 1, dresses for 2, bottoms for 3, outerwear
-    /// for 4 and accessories for 5; the families keep the game's five names, the nearest kind for each.
+    /// The design family that shows each category number: tops for 1, skirts for 2, pants for 3, shoes for
+    /// 4 and bags for 5. The pictures ("Practical/Design{k}{o}") and the keywords (sort_num k of
+    /// "StudyPractical", design o in order o) of category k are all of that kind.
     /// </summary>
     public static readonly string[] CategoryKinds = ["", "Top", "Skirt", "Pants", "Shoes", "Bag"];
 
@@ -119,8 +119,7 @@ public sealed class StudyPracticalManager : SchoolDayController
         categoryNum = Random.Range(1, Categories + 1);
         keywordDressNum = Random.Range(0, Designs);
 
-        Save.SetInt(SaveKeys.DayHp, Save.GetInt(SaveKeys.DayHp) + 6);
-        RefreshClock();
+        Purse.SpendHours(6);
 
         palette[categoryNum].Show();
         dressGroup[categoryNum].Show();
@@ -231,7 +230,7 @@ public sealed class StudyPracticalManager : SchoolDayController
         ClickSound();
         uiStudyEnd.Hide();
         uiBackToHome.Hide();
-        var grade = Save.GetInt(SaveKeys.MyGrade);
+        var grade = Save.Grade();
         rewardMaterial = (4 * grade) + (Matches ? 20 : 16);
         rewardGold = (330 * grade) + (Matches ? 1400 : 1000);
         textMaterialCount.Text = "옷감\n" + Decimal(rewardMaterial);

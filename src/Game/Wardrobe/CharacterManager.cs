@@ -54,6 +54,20 @@ public sealed class CharacterManager : GameController
         ops.Family("ShowMyBackUpDress", 1, KeepSetManager.SlotCount, ShowMyBackUpDress);
     }
 
+    /// <summary>Each category's layer by its own names for the driver: hairGroup, hairList, hairNum, hairId, topGroup …</summary>
+    protected override void PublishFields(FieldTable fields)
+    {
+        foreach (var category in DressIds.Wearable)
+        {
+            var c = category;
+            var name = char.ToLowerInvariant(DressIds.Name(c)[0]) + DressIds.Name(c)[1..];
+            fields.Add(name + "Group", () => LayerOf(c).Group);
+            fields.Add(name + "List", () => LayerOf(c).List);
+            fields.Add(name + "Num", () => LayerOf(c).Num);
+            fields.Add(name + "Id", () => LayerOf(c).Id);
+        }
+    }
+
     /// <summary>The wear position the layer of a category shows now.</summary>
     public int ShownNum(PartCategory category) => LayerOf(category).Num;
 
@@ -96,13 +110,13 @@ public sealed class CharacterManager : GameController
         }
     }
 
-    /// <summary>Shows the worn outfit: the twelve worn positions from the save.</summary>
+    /// <summary>Shows the worn outfit: the twelve worn positions from the save (one no item has shows nothing worn).</summary>
     [Op]
     public void ShowMyDress()
     {
         foreach (var layer in layers)
         {
-            layer.Num = Save.GetInt(DressIds.WornKey(layer.Category));
+            layer.Num = Wardrobe.Worn(layer.Category);
             Show(layer);
         }
 
@@ -114,9 +128,15 @@ public sealed class CharacterManager : GameController
     public void ResetAllDress()
     {
         ClickSound();
+        Save.Atomic(() =>
+        {
+            foreach (var layer in layers)
+            {
+                Save.SetInt(DressIds.WornKey(layer.Category), 0);
+            }
+        });
         foreach (var layer in layers)
         {
-            Save.SetInt(DressIds.WornKey(layer.Category), 0);
             layer.Num = 0;
             Show(layer);
         }
@@ -142,24 +162,34 @@ public sealed class CharacterManager : GameController
         SettingFor(category);
     }
 
-    /// <summary>The put-on step for the id chosen last: show it, wear it, and clear its new mark on the first wear.</summary>
+    /// <summary>
+    /// The put-on step for the id chosen last: show it, wear it, and clear its new mark on the first wear.
+    /// Before any item of the category was chosen there is nothing to put on, and the worn item stays.
+    /// </summary>
     public void SettingFor(PartCategory category)
     {
         var layer = LayerOf(category);
-        layer.Num = layer.Id - DressIds.Base(category);
-        Show(layer);
-        Save.SetInt(DressIds.WornKey(category), layer.Num);
-        var list = DressList.Registered(App, category);
-        list?.ShowWorn(layer.Num);
-
-        var newKey = SaveKeys.NewDress(layer.Id);
-        if (Save.GetInt(newKey) != 0)
+        var num = layer.Id - DressIds.Base(category);
+        if (Items.Find(category, num) is null)
         {
             return;
         }
 
-        Save.SetInt(newKey, 1);
-        list?.SaveNewDress();
+        layer.Num = num;
+        Show(layer);
+        var newKey = SaveKeys.NewDress(layer.Id);
+        var firstWear = Save.GetInt(newKey) == 0;
+        Save.Atomic(() =>
+        {
+            Save.SetInt(DressIds.WornKey(category), layer.Num);
+            Save.SetInt(newKey, 1);
+        });
+        var list = DressList.Registered(App, category);
+        list?.ShowWorn(layer.Num);
+        if (firstWear)
+        {
+            list?.SaveNewDress();
+        }
     }
 
     /// <summary>Previews set slot 1 … 20 without wearing it (ShowMyBackUpDress01 … 20).</summary>
@@ -175,7 +205,7 @@ public sealed class CharacterManager : GameController
     {
         foreach (var layer in layers)
         {
-            layer.Num = Save.GetInt(KeepSetManager.SlotKey(backUpNum, layer.Category));
+            layer.Num = KeepSetManager.ReadSlot(Save, Items, backUpNum, layer.Category);
         }
     }
 

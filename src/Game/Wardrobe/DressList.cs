@@ -40,6 +40,8 @@ public abstract class DressList : GameController
 
     private Label? EmptyLabel { get; set; }
 
+    private Label? WornNameLabel { get; set; }
+
     private bool sortByPoint;
     private int worn;
 
@@ -102,6 +104,7 @@ public abstract class DressList : GameController
 
         SortPointButton = Scope.FindAll(WardrobeGroup.SortPointButton).OfType<Button>().FirstOrDefault();
         EmptyLabel = Scope.FindAll(WardrobeGroup.EmptyText).OfType<Label>().FirstOrDefault();
+        WornNameLabel = Scope.FindAll(WardrobeGroup.WornNameText).OfType<Label>().FirstOrDefault();
     }
 
     protected override void SetUp()
@@ -214,6 +217,12 @@ public abstract class DressList : GameController
         for (var i = 0; i < myDressList.Length; i++)
         {
             WardrobeGroup.PaintCell(myDressList[i], i + 1 == worn);
+        }
+
+        // The worn piece's name under the grid: a dress-up player wants to know what she has on.
+        if (WornNameLabel is not null)
+        {
+            WornNameLabel.Text = Items.Find(Category, worn) is { Name.Length: > 0 } item ? "착용 중: " + item.Name : "";
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Items;
+using RunwayDays.Platform.Save;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Timing;
 using RunwayDays.Platform.Ui;
@@ -37,6 +38,16 @@ public sealed class KeepSetManager : GameController
     [Optional]
     private Label? textSetHint = null;
 
+    /// <summary>The marks of the brand a battle asks for, one per brand score (battle screens).</summary>
+    [Optional]
+    private Element[] imageMatchBrand = [];
+
+    /// <summary>Raised when the panel has opened (a battle screen hides its own buttons then).</summary>
+    public event Action? Opened;
+
+    /// <summary>Raised when the panel has closed, by its button or by wearing a set.</summary>
+    public event Action? Closed;
+
     /// <summary>The outfit being scored, saved or loaded: a wear position per category (id order).</summary>
     private readonly int[] positions = new int[DressIds.Wearable.Length];
 
@@ -65,6 +76,13 @@ public sealed class KeepSetManager : GameController
     /// <summary>The staging copy's key for a category: "saveBackUpTop".</summary>
     public static string StagingKey(PartCategory category) => "saveBackUp" + DressIds.Name(category);
 
+    /// <summary>A kept position of a slot (0 the staging copy); a value no item of the category has reads as nothing worn.</summary>
+    public static int ReadSlot(SaveStore save, ItemCatalogue items, int slot, PartCategory category)
+    {
+        var position = save.GetInt(slot == 0 ? StagingKey(category) : SlotKey(slot, category));
+        return items.Find(category, position) is null ? 0 : position;
+    }
+
     protected override void Create() => RegisterInstance();
 
     protected override void SetUp()
@@ -74,6 +92,7 @@ public sealed class KeepSetManager : GameController
         imageSuccessLoad.Hide();
         btnBackToCloset.Hide();
         panel_SetScore.Hide();
+        ShowMatchBrand();
     }
 
     protected override void PublishOperations(OperationTable ops)
@@ -88,12 +107,15 @@ public sealed class KeepSetManager : GameController
     [Op]
     public void KeepMyDress()
     {
-        for (var i = 0; i < positions.Length; i++)
+        Save.Atomic(() =>
         {
-            var category = DressIds.Wearable[i];
-            positions[i] = Save.GetInt(DressIds.WornKey(category));
-            Save.SetInt(StagingKey(category), positions[i]);
-        }
+            for (var i = 0; i < positions.Length; i++)
+            {
+                var category = DressIds.Wearable[i];
+                positions[i] = Wardrobe.Worn(category);
+                Save.SetInt(StagingKey(category), positions[i]);
+            }
+        });
 
         closetUIGroup.Hide();
         btnBack.Hide();
@@ -109,7 +131,9 @@ public sealed class KeepSetManager : GameController
         backUpNum = 1;
         LoadBackUp();
         ShowMySetScore();
+        ShowMatchBrand();
         panel_SetScore.Show();
+        Opened?.Invoke();
     }
 
     /// <summary>The next button of slot NN: on to slot NN + 1, slot 1 after slot 20.</summary>
@@ -138,7 +162,7 @@ public sealed class KeepSetManager : GameController
         ClickSound();
         for (var i = 0; i < positions.Length; i++)
         {
-            positions[i] = Save.GetInt(StagingKey(DressIds.Wearable[i]));
+            positions[i] = ReadSlot(Save, Items, 0, DressIds.Wearable[i]);
         }
 
         ShowSuccess("세트에 저장했어요!");
@@ -154,10 +178,13 @@ public sealed class KeepSetManager : GameController
         backUpNum = slot;
         LoadBackUp();
         ClickSound();
-        for (var i = 0; i < positions.Length; i++)
+        Save.Atomic(() =>
         {
-            Save.SetInt(DressIds.WornKey(DressIds.Wearable[i]), positions[i]);
-        }
+            for (var i = 0; i < positions.Length; i++)
+            {
+                Save.SetInt(DressIds.WornKey(DressIds.Wearable[i]), positions[i]);
+            }
+        });
 
         ShowSuccess("세트를 입었어요!");
         BackToCloset();
@@ -178,6 +205,7 @@ public sealed class KeepSetManager : GameController
         btnKeepMyDress.Show();
         btnBack.Show();
         Avatar?.ShowMyDress();
+        Closed?.Invoke();
     }
 
     /// <summary>Scores the outfit in the position fields per brand: each worn item but the face adds its star points to its own brand.</summary>
@@ -197,23 +225,33 @@ public sealed class KeepSetManager : GameController
         }
     }
 
+    /// <summary>On a battle screen (one with the brand preselection) marks the brand the match asks for.</summary>
+    private void ShowMatchBrand()
+    {
+        var brand = Instance<SetPointTypeManager>() is null ? 0 : SetPointTypeManager.PointType(App);
+        for (var b = 1; b <= imageMatchBrand.Length; b++)
+        {
+            imageMatchBrand[b - 1].SetShown(b == brand);
+        }
+    }
+
     /// <summary>Reads slot backUpNum into the position fields.</summary>
     public void LoadBackUp()
     {
         for (var i = 0; i < positions.Length; i++)
         {
-            positions[i] = Save.GetInt(SlotKey(backUpNum, DressIds.Wearable[i]));
+            positions[i] = ReadSlot(Save, Items, backUpNum, DressIds.Wearable[i]);
         }
     }
 
-    /// <summary>Writes the position fields into slot backUpNum.</summary>
-    public void SaveBackUp()
+    /// <summary>Writes the position fields into slot backUpNum, the twelve together.</summary>
+    public void SaveBackUp() => Save.Atomic(() =>
     {
         for (var i = 0; i < positions.Length; i++)
         {
             Save.SetInt(SlotKey(backUpNum, DressIds.Wearable[i]), positions[i]);
         }
-    }
+    });
 
     /// <summary>Replays the slot banner and shows only the shown slot's four buttons.</summary>
     public void SettingForShowSet()

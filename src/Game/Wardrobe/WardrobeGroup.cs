@@ -54,6 +54,7 @@ public sealed class WardrobeGroup
     public const string AvatarName = "uiAvatar";
     public const string SortPointButton = "btnSortPoint";
     public const string EmptyText = "textEmpty";
+    public const string WornNameText = "textWornName";
 
     public const float CellSize = 112;
     public const float CellGap = 12;
@@ -172,14 +173,24 @@ public sealed class WardrobeGroup
         return new WardrobeGroup(root, avatar, closetUi, back);
     }
 
+    /// <summary>The bodies of the avatar pictures ("Avatar/Body01" … "Avatar/Body04").</summary>
+    public const int BodyCount = 4;
+
     /// <summary>
     /// The layered figure (<see cref="AvatarFigure"/>) with every wear position: child i of a group is wear
     /// position i; child 0 is the look with nothing worn (<see cref="NothingWornPicture"/>).
+    /// A body of 0 makes the body a group of every body too (child n is body n, child 0 none), for a figure
+    /// whose body changes: the battle's opponents.
     /// </summary>
     public static Element Figure(string name, float x, float y, int body)
     {
         var avatar = AvatarFigure.Frame(name, x, y, body);
         Fill(AvatarFigure.HairBack(avatar), AvatarFigure.HairBackLayer, DressIds.CountOf(PartCategory.Hair));
+        if (body == 0)
+        {
+            Fill(avatar.Child(AvatarFigure.BodyLayer)!, AvatarFigure.BodyLayer, BodyCount);
+        }
+
         foreach (var category in DrawOrder)
         {
             Fill(AvatarFigure.Layer(avatar, category), DressIds.Name(category), DressIds.CountOf(category));
@@ -256,7 +267,7 @@ public sealed class WardrobeGroup
         };
         var columns = Math.Max(1, (int)((o.AreaWidth - 48 + CellGap) / (CellSize + CellGap)));
         var gridWidth = (columns * CellSize) + ((columns - 1) * CellGap) + (2 * grid.Padding);
-        grid.At((o.AreaWidth - gridWidth) / 2, gridTop, gridWidth, o.AreaHeight - gridTop - 12);
+        grid.At((o.AreaWidth - gridWidth) / 2, gridTop, gridWidth, o.AreaHeight - gridTop - 52);
         for (var n = 1; n <= DressIds.CountOf(category); n++)
         {
             grid.Add(ItemCell(category, n, hasSort));
@@ -264,6 +275,7 @@ public sealed class WardrobeGroup
 
         panel.Add(UiKit.Text(EmptyText, "아직 가진 " + WardrobeText.CategoryName(category) + " 아이템이 없어요.", 12, gridTop + 120, o.AreaWidth - 24, 60, TextStyle.Body.Muted().Centred()).Hidden());
         panel.Add(grid);
+        panel.Add(UiKit.Text(WornNameText, "", 24, o.AreaHeight - 48, o.AreaWidth - 48, 40, UiKit.TextSize.Label, TextAlign.Center, Palette.Rose, bold: true));
         return panel;
     }
 
@@ -352,6 +364,10 @@ public sealed class WardrobeGroup
             tile.Add(UiKit.Text("textBrandName" + b.ToString(CultureInfo.InvariantCulture), WardrobeText.BrandName(b), 78, 14, tileW - 88, 36, TextStyle.Label));
             tile.Add(UiKit.Text("textBrandScore[" + (b - 1).ToString(CultureInfo.InvariantCulture) + "]", "0", 78, 50, tileW - 128, 60, TextStyle.Title.In(WardrobeText.BrandColor(b)).Right()));
             tile.Add(UiKit.Text("textBrandUnit" + b.ToString(CultureInfo.InvariantCulture), "점", tileW - 46, 62, 32, 44, TextStyle.Label));
+
+            // On a battle screen the brand the match asks for is marked.
+            tile.Add(UiKit.Surface("imageMatchBrand[" + (b - 1).ToString(CultureInfo.InvariantCulture) + "]", tileW - 112, -12, 120, 28, Tone.Rose, radius: 14).Holding(
+                UiKit.Text("textMatchBrand" + b.ToString(CultureInfo.InvariantCulture), "대결 브랜드", 0, 0, 120, 28, TextStyle.Small.Bold().Centred().OnDark())));
             score.Add(tile);
         }
 

@@ -14,12 +14,23 @@ public sealed class MemorySaveBackend : ISaveBackend
     /// <summary>Outermost actions committed (tests check that an action's writes went out as one).</summary>
     public int Commits { get; private set; }
 
+    /// <summary>Values written (tests check how often the game writes).</summary>
+    public int Writes { get; private set; }
+
     public (Dictionary<string, int> Ints, Dictionary<string, float> Floats) LoadAll() =>
         (new Dictionary<string, int>(ints, StringComparer.Ordinal), new Dictionary<string, float>(floats, StringComparer.Ordinal));
 
-    public void WriteInt(string key, int value) => ints[key] = value;
+    public void WriteInt(string key, int value)
+    {
+        ints[key] = value;
+        Writes++;
+    }
 
-    public void WriteFloat(string key, float value) => floats[key] = value;
+    public void WriteFloat(string key, float value)
+    {
+        floats[key] = value;
+        Writes++;
+    }
 
     public void DeleteAll()
     {

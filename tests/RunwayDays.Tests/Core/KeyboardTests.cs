@@ -62,6 +62,25 @@ public class KeyboardTests
     }
 
     [Theory]
+    [InlineData("Achievement")]
+    [InlineData("Option")]
+    [InlineData("Store")]
+    [InlineData("HappyDay")]
+    public void From_a_menu_screens_top_level_Escape_leaves_it(string screen)
+    {
+        using var h = DayCycleFixture.Open(screen, new(Started));
+        // A panel that greets the player closes first; the next Escape leaves.
+        for (var i = 0; i < 3 && h.Screen == screen; i++)
+        {
+            h.Ok("wait 0.5");
+            Assert.Equal("ok", h.Do("key Escape"));
+        }
+
+        h.Ok("wait 1");
+        Assert.NotEqual(screen, h.Screen);
+    }
+
+    [Theory]
     [InlineData("key Enter")]
     [InlineData("key Space")]
     [InlineData("tap btnScriptControl")]

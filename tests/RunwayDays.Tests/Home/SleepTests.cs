@@ -11,7 +11,7 @@ public class SleepTests
     private static string Timer(GameHarness h) => h.Text("textTimerMinute") + ":" + h.Text("textTimerSecond");
 
     [Fact]
-    public void TheCountdownRunsTenMinutesAndIsSavedEveryFrame()
+    public void TheCountdownRunsTenMinutesAndIsSavedOnceAShownSecond()
     {
         using var h = DayCycleFixture.Open("Home", new() { ["saveDayHp"] = 23 });
         Assert.Equal("false", h.Do("visible uiSleep"));
@@ -20,13 +20,21 @@ public class SleepTests
         Assert.Equal("true", h.Do("visible imageTimer"));
         Assert.Equal("true", h.Do("visible uiCashInfo"));
 
+        // Saved when the shown second turned 58, together with the wall-clock moment it turned.
         h.Ok("wait 1.5");
         Assert.Equal("09:58", Timer(h));
         Assert.Equal(9, h.Get("saveSleepMinute"));
-        Assert.Equal("58.5", h.Do("getf saveSleepSecond"));
-        Assert.Equal((2, 9, 0, "1"), (h.Get("saveExitSleepDay"), h.Get("saveExitSleepHour"), h.Get("saveExitSleepMinute"), h.Do("getf saveExitSleepSecond")));
+        Assert.Equal("58.983", h.Do("getf saveSleepSecond"));
+        Assert.Equal((20260302, 2, 9, 0, "1"), (h.Get("saveExitSleepDate"), h.Get("saveExitSleepDay"), h.Get("saveExitSleepHour"), h.Get("saveExitSleepMinute"), h.Do("getf saveExitSleepSecond")));
 
-        h.Ok("wait 597");
+        // A minute asleep: sixty commits of a few values, not a write every frame.
+        var (writes, commits) = (h.SaveBackend.Writes, h.SaveBackend.Commits);
+        h.Ok("wait 60");
+        Assert.InRange(h.SaveBackend.Commits - commits, 59, 61);
+        Assert.InRange(h.SaveBackend.Writes - writes, 60, 4 * 61);
+        Assert.Equal("08:58", Timer(h));
+
+        h.Ok("wait 537");
         Assert.Equal(1, h.Get("saveSleepLevel"));
         Assert.Equal("00:01", Timer(h));
         h.Ok("wait 2");
@@ -46,6 +54,8 @@ public class SleepTests
     [InlineData("2026-03-02T09:00:00", "2026-03-02T10:00:00", 2, "")]
     [InlineData("2026-03-02T09:00:00", "2026-03-02T11:30:00", 2, "")]
     [InlineData("2026-03-02T23:58:00", "2026-03-03T00:01:00", 2, "")]
+    [InlineData("2026-03-02T09:00:00", "2026-04-02T09:03:00", 2, "")]
+    [InlineData("2026-03-02T09:00:00", "2027-03-02T09:03:00", 2, "")]
     public void ReopeningTheGameCatchesUpWithTheWallClock(string slept, string reopened, int level, string timer)
     {
         using var h = DayCycleFixture.Open("Home", new() { ["saveDayHp"] = 23 }, DateTime.Parse(slept, CultureInfo.InvariantCulture));
@@ -95,6 +105,21 @@ public class SleepTests
     }
 
     [Fact]
+    public void TimeTheMachineSpentSuspendedCountsDown()
+    {
+        using var h = DayCycleFixture.Open("Home", new() { ["saveDayHp"] = 23 });
+        GoToSleep(h);
+        h.Ok("wait 1.5");
+        Assert.Equal("09:58", Timer(h));
+
+        // Suspended for two minutes: the next frame's own time is small, the wall clock's is not.
+        h.Ok("clock +120", "frames 1");
+        Assert.Equal("07:58", Timer(h));
+        h.Ok("clock +600", "frames 2");
+        Assert.Equal(2, h.Get("saveSleepLevel"));
+    }
+
+    [Fact]
     public void PausingWhileAwakeChangesNothing()
     {
         using var h = DayCycleFixture.Open("Home");
@@ -138,6 +163,43 @@ public class SleepTests
         Assert.Equal("( 0 / 5 회 사용 )", h.Text("textRealTimeSleepLimit"));
         h.Ok("tap btnSleep02_UseCash", "tap uiConfirmUsingCashYes");
         Assert.Equal((8, 2, 1, 3), (h.Get("saveMyCash"), h.Get("saveSleepLevel"), h.Get("saveRealTimeSleepCount"), h.Get("saveRealTimeYesterday")));
+    }
+
+    [Fact]
+    public void TheSkipCounterBelongsToItsDateNotToTheDayOfTheMonth()
+    {
+        using var h = DayCycleFixture.Open("Home", new() { ["saveDayHp"] = 23, ["saveMyCash"] = 9 });
+        GoToSleep(h);
+        for (var i = 0; i < 5; i++)
+        {
+            h.Ok("tap btnSleep02_UseCash", "tap uiConfirmUsingCashYes", "frames 1", "tap btnSleep03_StartNextDay", "goto Home");
+            GoToSleep(h);
+        }
+
+        h.Ok("frames 1");
+        Assert.Equal("( 5 / 5 회 사용 )", h.Text("textRealTimeSleepLimit"));
+        Assert.Equal(20260302, h.Get("saveRealTimeSleepDate"));
+
+        // The same day of the month, a month on: a new calendar day.
+        h.Ok("clock 2026-04-02T09:00:05", "frames 1");
+        Assert.Equal("( 0 / 5 회 사용 )", h.Text("textRealTimeSleepLimit"));
+    }
+
+    [Fact]
+    public void ConfirmingASkipAfterTheCountdownEndedTakesNothing()
+    {
+        using var h = DayCycleFixture.Open("Home", new() { ["saveDayHp"] = 23, ["saveMyCash"] = 3 });
+        GoToSleep(h);
+        h.Ok("tap btnSleep02_UseCash");
+        Assert.Equal("true", h.Do("visible uiConfirmUsingCash"));
+
+        // The player leaves the question open until she has woken up by herself.
+        h.Ok("wait 601");
+        Assert.Equal(2, h.Get("saveSleepLevel"));
+        h.Ok("tap uiConfirmUsingCashYes");
+        Assert.Equal((3, 0, 2), (h.Get("saveMyCash"), h.Get("saveRealTimeSleepCount"), h.Get("saveSleepLevel")));
+        Assert.Equal("false", h.Do("visible uiConfirmUsingCash"));
+        Assert.Equal("3", h.Text("textMyCash"));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using RunwayDays.Platform.Save;
 
@@ -92,52 +91,13 @@ public sealed class SaveCrashTests : IDisposable
 
     /// <summary>Runs the writer, lets it get going, and kills it after the given time; its output lines.</summary>
     private static List<string> KillAfter(TimeSpan after, params string[] args) =>
-        RunWriter(args, lines => lines.Count > 0, after);
+        SaveWriterProgram.RunAndKill(args, lines => lines.Count > 0, after);
 
     /// <summary>Runs the writer until it says it is inside the action it was told to stop in, then kills it.</summary>
     private static List<string> KillWhenInside(params string[] args)
     {
-        var lines = RunWriter(args, lines => lines.Contains("inside"), TimeSpan.Zero);
+        var lines = SaveWriterProgram.RunAndKill(args, lines => lines.Contains("inside"), TimeSpan.Zero);
         Assert.Contains("inside", lines);
         return lines;
-    }
-
-    private static List<string> RunWriter(string[] args, Func<List<string>, bool> ready, TimeSpan after)
-    {
-        using var p = Process.Start(SaveWriterProgram.StartInfo(args))!;
-        var lines = new List<string>();
-        var reader = Task.Run(() =>
-        {
-            while (p.StandardOutput.ReadLine() is { } line)
-            {
-                lock (lines)
-                {
-                    lines.Add(line);
-                }
-            }
-        });
-
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (DateTime.UtcNow < deadline)
-        {
-            lock (lines)
-            {
-                if (ready(lines))
-                {
-                    break;
-                }
-            }
-
-            Thread.Sleep(5);
-        }
-
-        Thread.Sleep(after);
-        p.Kill(entireProcessTree: true); // SIGKILL on Linux
-        p.WaitForExit();
-        reader.Wait(TimeSpan.FromSeconds(5));
-        lock (lines)
-        {
-            return [.. lines];
-        }
     }
 }

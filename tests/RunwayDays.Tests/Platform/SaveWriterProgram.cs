@@ -49,6 +49,46 @@ public static class SaveWriterProgram
         return output.Result.Trim();
     }
 
+    /// <summary>Runs the program until its output is ready (or 30 s went by), lets it run on a little, kills it (SIGKILL); its output lines.</summary>
+    public static List<string> RunAndKill(string[] args, Func<List<string>, bool> ready, TimeSpan after)
+    {
+        using var p = Process.Start(StartInfo(args))!;
+        var lines = new List<string>();
+        var reader = Task.Run(() =>
+        {
+            while (p.StandardOutput.ReadLine() is { } line)
+            {
+                lock (lines)
+                {
+                    lines.Add(line);
+                }
+            }
+        });
+
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < deadline)
+        {
+            lock (lines)
+            {
+                if (ready(lines))
+                {
+                    break;
+                }
+            }
+
+            Thread.Sleep(5);
+        }
+
+        Thread.Sleep(after);
+        p.Kill(entireProcessTree: true); // SIGKILL on Linux
+        p.WaitForExit();
+        reader.Wait(TimeSpan.FromSeconds(5));
+        lock (lines)
+        {
+            return [.. lines];
+        }
+    }
+
     private static string Locate()
     {
         var testDir = AppContext.BaseDirectory;

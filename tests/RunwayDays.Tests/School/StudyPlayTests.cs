@@ -34,6 +34,7 @@ public class StudyPlayTests
         Assert.Equal(14, h.Get("saveDayHp"));
         Assert.Equal("오후 2:00", h.Text("textTime"));
         Assert.Equal("true", h.Do("visible uiLoseTime"));
+        Assert.Equal("false", h.Do("visible StudyPlayManager.uiGoldInfo"));
         Assert.Equal("false", h.Do("visible btnStudying01"));
 
         h.Ok("wait 1.1");
@@ -77,19 +78,28 @@ public class StudyPlayTests
     }
 
     [Fact]
-    public void DozingStopsForGoodAfterAHundredCycles()
+    public void ASlowPlayerCanAlwaysFinishTheLessonAndThenTheDozingStops()
     {
+        // Well past a hundred doze cycles the classmates still doze off, so ten taps can still be made.
         using var h = StartLesson("1 1 1 1 1 1 1 1");
-        h.Ok("wait 52");
-        Assert.InRange(Lesson(h).count, 100, 103);
-        var after = Lesson(h).count;
-        for (var i = 0; i < 5; i++)
+        h.Ok("wait 80");
+        Assert.True(Lesson(h).count > 100, $"only {Lesson(h).count} cycles");
+        for (var taps = 0; taps < 10;)
         {
-            h.Ok("wait 0.5");
-            Assert.All(Enumerable.Range(1, 4), n => Assert.Equal("false", h.Do($"visible btnStudying0{n}")));
+            h.Ok("wait 0.25");
+            if (h.Do("visible btnStudying03") == "true")
+            {
+                h.Ok("tap btnStudying03");
+                taps++;
+            }
         }
 
-        Assert.Equal(after, Lesson(h).count);
+        h.Ok("wait 0.6");
+        Assert.Equal("true", h.Do("visible uiStudyEnd"));
+        var after = Lesson(h).count;
+        h.Ok("wait 10");
+        Assert.InRange(Lesson(h).count, after, after + 4);
+        Assert.All(Enumerable.Range(1, 4), n => Assert.Equal("false", h.Do($"visible btnStudying0{n}")));
     }
 
     private static void FinishLesson(GameHarness h)
@@ -130,12 +140,30 @@ public class StudyPlayTests
     }
 
     [Fact]
-    public void TheVeryFirstStudyDayLeadsHomeWithoutAReward()
+    public void TheVeryFirstStudyDaySaysItsRewardIsTheWelcomePurseAndLeadsHome()
     {
-        using var h = StartLesson("1 1 1 1 1 1 1 1", new() { ["saveIntro"] = 0 });
+        using var h = StartLesson("1 1 1 1 1 1 1 1", new() { ["saveIntro"] = 0, ["saveMyGold"] = 40 });
         FinishLesson(h);
+        Assert.Equal("StudyPlay", h.Screen);
+        Assert.Equal("true", h.Do("visible uiGetReward"));
+        Assert.Equal("false", h.Do("visible uiChoice"));
+        Assert.Equal(("false", "false"), (h.Do("visible iconRewardGold"), h.Do("visible iconRewardMaterial")));
+        Assert.Equal("오늘은 첫 수업이라 수업 보상 대신 입학 선물을 받습니다.\\n집에 가면 골드 1000개, 옷감 20개, 다이아 5개를 받습니다.", h.Text("textRewardComment"));
+        Assert.Equal(40, h.Get("saveMyGold"));
+
+        h.Ok("tap btnRewardNext");
         Assert.Equal("Home", h.Screen);
         Assert.Equal((1000, 20, 5), (h.Get("saveMyGold"), h.Get("saveMyMaterial01"), h.Get("saveMyCash")));
+    }
+
+    [Fact]
+    public void AnAbsurdGradeOrPurseNeverWrapsTheReward()
+    {
+        using var h = StartLesson("1 1 1 1 1 1 1 1", new() { ["saveMyGrade"] = 9_000_000, ["saveMyGold"] = int.MaxValue - 100 });
+        FinishLesson(h);
+        Assert.Equal("골드\\n2850", h.Text("textCountGold"));
+        h.Ok("tap btnChoiceGold");
+        Assert.Equal(int.MaxValue, h.Get("saveMyGold"));
     }
 
     [Fact]

@@ -17,6 +17,29 @@ public class StudyPracticalTests
 
     private static string Kind(int category) => StudyPracticalManager.CategoryKinds[category];
 
+    /// <summary>What a keyword of each design family ends in: the garment kind the family shows.</summary>
+    private static readonly Dictionary<string, string[]> KindWords = new()
+    {
+        ["Top"] = ["셔츠", "블라우스", "니트", "탑"],
+        ["Skirt"] = ["스커트"],
+        ["Pants"] = ["팬츠", "진"],
+        ["Shoes"] = ["슈즈", "로퍼", "스니커즈", "부츠", "샌들"],
+        ["Bag"] = ["백", "클러치"],
+    };
+
+    [Fact]
+    public void TheFiveFamiliesAreBagPantsShoesSkirtAndTopAndEachKeywordNamesItsOwnFamilysKind()
+    {
+        Assert.Equal(["Bag", "Pants", "Shoes", "Skirt", "Top"], StudyPracticalManager.CategoryKinds[1..].Order(StringComparer.Ordinal));
+        var shipped = new RunwayDays.Platform.Tables.CsvTableReader(new RunwayDays.Platform.Resources.FileTextResources(RunwayDays.Platform.Resources.ContentLocator.FindRoot()));
+        foreach (var row in shipped.Read("StudyPractical").Rows)
+        {
+            var kind = Kind(row.Int("sort_num"));
+            var name = row.Str("name");
+            Assert.True(KindWords[kind].Any(w => name.EndsWith(w, StringComparison.Ordinal)), $"'{name}' in the {kind} family");
+        }
+    }
+
     [Fact]
     public void AMatchingDesignEarnsTheTipThePraiseAndTheBiggerReward()
     {

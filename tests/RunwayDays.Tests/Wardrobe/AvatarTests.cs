@@ -55,6 +55,14 @@ public class AvatarTests
         Assert.Equal("Avatar/Top12", h.Do("picture /uiAvatar/Top[12]"));
         Assert.Equal([5], ShownLayer(h, PartCategory.Hair, CharacterManager.HairBackGroup));
         Assert.Equal("Avatar/HairBack05", h.Do("picture /uiAvatar/HairBack[5]"));
+
+        // The driver reads each layer by its own names.
+        h.Ok("op Top02");
+        Assert.Equal("2", h.Do("field CharacterManager.topNum"));
+        Assert.Equal("11002", h.Do("field CharacterManager.topId"));
+        Assert.Equal("Top", h.Do("field CharacterManager.topGroup"));
+        Assert.Equal("5", h.Do("field CharacterManager.hairNum"));
+        Assert.StartsWith("error", h.Do("field CharacterManager.wingNum"));
     }
 
     [Fact]

@@ -41,6 +41,23 @@ public class KeepSetTests
     }
 
     [Fact]
+    public void ThePutOnStepBeforeAnyChoiceKeepsTheWornItemAndPositionsNoItemHasReadAsNothingWorn()
+    {
+        using var h = Closet(new() { ["saveTop"] = 2, ["saveBag"] = -11000, ["saveBackUp2Hat"] = 999, ["saveBackUp2Top"] = 3 });
+        h.Ok("op SettingForTop", "op SettingForHat");
+        Assert.Equal((2, 0), (h.Get("saveTop"), h.Get("saveHat")));
+        Assert.Equal([0], ShownLayer(h, PartCategory.Bag));
+
+        // The nonsense is never copied into a set, and a set's nonsense is never worn.
+        h.Ok("tap KeepSetManager.btnKeepMyDress", "tap KeepSetManager.saveMyDressSet[0]");
+        Assert.Equal((2, 0), (h.Get("saveBackUp1Top"), h.Get("saveBackUp1Bag")));
+        h.Ok("tap KeepSetManager.nextDress[0]");
+        Assert.Equal([0], ShownLayer(h, PartCategory.Hat));
+        h.Ok("tap KeepSetManager.loadMyDressSet[1]");
+        Assert.Equal((3, 0, 0), (h.Get("saveTop"), h.Get("saveHat"), h.Get("saveBag")));
+    }
+
+    [Fact]
     public void BrowsingWrapsFromSlotOneToTwentyAndBack()
     {
         using var h = Closet(new() { ["saveBackUp20Hat"] = 2, ["saveBackUp2Top"] = 5 });

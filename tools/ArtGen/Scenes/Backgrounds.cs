@@ -1,5 +1,6 @@
 using SkiaSharp;
 using RunwayDays.ArtGen.Core;
+using RunwayDays.ArtGen.Figure;
 using RunwayDays.ArtGen.Items;
 using static RunwayDays.ArtGen.Scenes.Kit;
 
@@ -14,6 +15,7 @@ public static class Backgrounds
         {
             ("Title", Title), ("Loading", Loading), ("Home_Day", c => Bedroom(c, Sky.Day)), ("Home_Night", c => Bedroom(c, Sky.Night)),
             ("Closet", Closet), ("Classroom", c => Classroom(c, false)), ("Studio", c => SewingStudio(c, false)), ("Workshop", Workshop), ("MakeUpShop", MakeUpShop),
+            ("MakeUpMirror", MakeUpMirror), ("MakeUpIng", MakeUpIng),
             ("Battle_Easy", c => Runway(c, false)), ("Battle_Hard", c => Runway(c, true)), ("Job_Day", c => IceCreamShop(c, false)), ("Job_Night", c => IceCreamShop(c, true)),
             ("StoryMap", StoryMap), ("Ending", Ending), ("Achievement", Achievement), ("Store", Store), ("Option", Option), ("Fortune", FortuneTent),
             ("Story01", c => Bedroom(c, Sky.Morning)), ("Story02", Kitchen), ("Story03", SchoolRoad), ("Story04", c => Classroom(c, true)), ("Story05", Corridor),
@@ -243,6 +245,66 @@ public static class Backgrounds
         Chair(c, 640, 640, 1.3f, Gfx.Hex("#F59AC0"));
         Bunting(c, 0, 1280, 30, 30, [Gfx.Hex("#FFFFFF"), Gfx.Hex("#F59AC0")]);
         Plant(c, 1230, 560, 0.9f);
+    }
+
+    /// <summary>The shop seen from the chair: a heart wall, a string of bulbs, the vanity counter with its cosmetics along the bottom.</summary>
+    private static void MakeUpMirror(SKCanvas c)
+    {
+        Wall(c, 720, Gfx.Hex("#FFE4EC"), 2, Gfx.Hex("#FFF0F4"));
+        Gfx.Curve(c, Gfx.Hex("#C8A0A8"), 2.5f, (0, 44), (320, 70), (640, 52), (960, 70), (1280, 44));
+        for (int i = 0; i < 14; i++)
+        {
+            float bx = 40 + i * 92, by = 56 + 10 * MathF.Sin(i * 0.9f);
+            Gfx.Glow(c, bx, by + 8, 22, Gfx.Hex("#FFF4C8").A(0.8f));
+            Gfx.Dot(c, Gfx.Hex("#FFFBE8"), bx, by + 8, 8);
+        }
+        // the counter
+        Rect(c, -20, 640, 1320, 110, Gfx.Hex("#FFFFFF"), 12, 10);
+        Rect(c, -20, 626, 1320, 22, Gfx.Hex("#F7C6CF"), 6, 4);
+        var cols = new[] { Gfx.Hex("#F59AC0"), Gfx.Hex("#C7B2F0"), Gfx.Hex("#9EE0C9"), Gfx.Hex("#FFE08A"), Gfx.Hex("#D8A39A"), Gfx.Hex("#A8D8F5") };
+        var rng = new Rng(4242);
+        foreach (float x0 in new[] { 30f, 1060f })
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                float x = x0 + i * 32, h = rng.F(40, 80);
+                using (var bottle = Gfx.RRect(x, 626 - h, 24, h, 6)) Piece(c, bottle, cols[(i + (int)x0) % cols.Length], 3, 2);
+                using (var cap = Gfx.RRect(x + 5, 626 - h - 12, 14, 14, 3)) Piece(c, cap, Brands.Gold, 2, 1.5f);
+            }
+        }
+        using (var palette = Gfx.RRect(620, 598, 120, 26, 6)) Piece(c, palette, Gfx.Hex("#FFFFFF"), 2, 1.5f);
+        for (int i = 0; i < 6; i++) Gfx.Dot(c, cols[i], 634 + i * 18, 611, 6);
+        Plant(c, 560, 640, 0.7f);
+    }
+
+    /// <summary>The makeup itself: a warm, dreamy glow with soft bokeh, sparkles and a big brush and compact at the corners.</summary>
+    private static void MakeUpIng(SKCanvas c)
+    {
+        using (var all = Gfx.Poly((0, 0), (1280, 0), (1280, 720), (0, 720))) Gfx.Radial(c, all, 640, 360, 820, Gfx.Hex("#FFF0F4"), Gfx.Hex("#F2B8C8"));
+        var rng = new Rng(777);
+        var bokeh = new[] { Gfx.Hex("#FFFFFF"), Gfx.Hex("#FFE08A"), Gfx.Hex("#F59AC0"), Gfx.Hex("#C7B2F0") };
+        for (int i = 0; i < 46; i++) Gfx.Glow(c, rng.F(0, 1280), rng.F(0, 720), rng.F(18, 60), bokeh[i % bokeh.Length].A(rng.F(0.25f, 0.6f)));
+        for (int i = 0; i < 30; i++) Faces.Sparkle(c, rng.F(30, 1250), rng.F(30, 690), rng.F(4, 9), SKColors.White);
+        Brush(c, 150, 600, -35, 1.6f, Gfx.Hex("#F59AC0"));
+        Brush(c, 1140, 170, 145, 1.3f, Gfx.Hex("#C7B2F0"));
+        using (var compact = Gfx.Oval(1130, 600, 90, 90)) Piece(c, compact, Gfx.Hex("#FFD6E2"), 6, 3);
+        using (var pan = Gfx.Oval(1130, 600, 64, 64)) Piece(c, pan, Gfx.Hex("#F2A6B8"), 8, 2);
+        Gfx.Glow(c, 1110, 580, 26, SKColors.White.A(0.6f));
+        Vignette(c, Gfx.Hex("#C87890"), 0.35f);
+    }
+
+    /// <summary>A makeup brush: a wooden handle, a gold ferrule and a soft tip in a colour, turned by an angle.</summary>
+    public static void Brush(SKCanvas c, float x, float y, float angle, float s, SKColor tip)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.RotateDegrees(angle);
+        c.Scale(s);
+        using (var handle = Gfx.RRect(-10, 0, 20, 120, 9)) Piece(c, handle, Gfx.Hex("#8A5A44"), 6, 2);
+        using (var ferrule = Gfx.RRect(-13, -34, 26, 38, 4)) Piece(c, ferrule, Brands.Gold, 4, 2);
+        using (var bristle = Gfx.Smooth((-13, -32), (-20, -62), (-8, -92), (8, -92), (20, -62), (13, -32))) Piece(c, bristle, tip, 8, 2);
+        using (var shine = Gfx.Oval(-4, -66, 4, 14)) Gfx.FillPath(c, shine, SKColors.White.A(0.5f));
+        c.Restore();
     }
 
     // ---------- battle ----------

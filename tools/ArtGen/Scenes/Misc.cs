@@ -21,6 +21,7 @@ public static class Misc
         yield return new Job("Effect/Lose", () => Output.Png(384, 384, EffectLose));
         yield return new Job("Effect/Success", () => Output.Png(512, 512, EffectSuccess));
         yield return new Job("Effect/Making", () => Output.Png(384, 384, EffectMaking));
+        yield return new Job("Effect/Brush", () => Output.Png(384, 384, EffectBrush));
         yield return new Job("IceCream/Cone", () => Output.Png(128, 160, c => Cone(c, 64, 10, 1)));
         yield return new Job("IceCream/Bin", () => Output.Png(160, 180, Bin));
         yield return new Job("IceCream/Bubble", () => Output.Png(300, 440, Bubble));
@@ -249,6 +250,19 @@ public static class Misc
         for (int i = 0; i < 8; i++) Faces.Sparkle(c, 40 + i * 44, 40 + (i * 97) % 300, 5, SKColors.White);
     }
 
+    /// <summary>The makeup in progress: a brush sweeping blush over a compact, with sparkles.</summary>
+    private static void EffectBrush(SKCanvas c)
+    {
+        Gfx.Glow(c, 192, 192, 180, H("#FFE6F0").A(0.7f));
+        using (var compact = Gfx.Oval(150, 250, 92, 72)) Piece(c, compact, H("#FFFFFF"), 6, 3);
+        using (var pan = Gfx.Oval(150, 250, 66, 50)) Piece(c, pan, H("#F7A8BC"), 8, 2);
+        Gfx.Glow(c, 134, 236, 24, SKColors.White.A(0.6f));
+        Gfx.Curve(c, H("#F59AC0").A(0.6f), 10, (110, 150), (170, 120), (240, 136), (300, 110));
+        Backgrounds.Brush(c, 276, 196, 35, 1.25f, H("#F59AC0"));
+        foreach (var (x, y, r) in new[] { (70f, 90f, 14f), (320, 300, 18), (200, 60, 12), (60, 320, 12), (330, 80, 10) }) Cloth.StarBadge(c, x, y, r, H("#FFE08A"));
+        for (int i = 0; i < 8; i++) Faces.Sparkle(c, 40 + i * 44, 40 + (i * 97) % 300, 5, SKColors.White);
+    }
+
     // ---------- ice cream ----------
 
     public static readonly string[] Flavour = ["#F59AB8", "#FFF1D2", "#8A5A44", "#A8E8D0", "#8A8AE0", "#FFB84A"];
@@ -400,19 +414,36 @@ public static class Misc
 
     // ---------- practical assignment ----------
 
+    /// <summary>
+    /// The item a design sketch of the practical assignment shows. The five families are tops (1),
+    /// skirts (2), pants (3), shoes (4) and bags (5); within a family the five designs are the kinds the
+    /// "StudyPractical" keywords of that family name, in their order.
+    /// </summary>
     private static Item DesignItem(int cat, int o)
     {
-        var pick = cat switch
+        return cat switch
         {
-            1 => Catalog.Of("Top").Where(i => i.Brand > 0 && Tops.Look(i) is { Hem: < 340, Open: false }),
-            2 => Catalog.Of("Top").Where(i => i.Brand > 0 && Tops.Look(i) is { Hem: > 380, Open: false }),
-            3 => Catalog.Of("Bottom").Where(i => i.Brand > 0),
-            4 => Catalog.Of("Top").Where(i => i.Brand > 0 && Tops.Look(i).Open),
-            _ => Catalog.All.Where(i => i.Brand > 0 && i.Cat is "Hat" or "Bag" or "Shoes" or "Necklace" or "Glasses"),
+            1 => FirstOfKind("Top", i => Tops.Look(i) is { Hem: < 340, Open: false } t && o switch
+            {
+                0 => t.Neck == Neck.Collar && t.Sleeve == Sleeve.Long,
+                1 => t.Sleeve == Sleeve.Short && t.Neck is Neck.Crew or Neck.Round or Neck.Boat && t.Hem < 320,
+                2 => t.Sleeve == Sleeve.Puff,
+                3 => t.Neck == Neck.Turtle,
+                _ => t.Neck == Neck.Sailor,
+            }, o),
+            2 => FirstOfKind("Bottom", i => Bottoms.Look(i).Kind == new[] { BottomKind.Pleated, BottomKind.ALine, BottomKind.Pencil, BottomKind.LongFlare, BottomKind.Bubble }[o], o),
+            3 => FirstOfKind("Bottom", i => Bottoms.Look(i).Kind == new[] { BottomKind.Wide, BottomKind.Cargo, BottomKind.Jeans, BottomKind.Joggers, BottomKind.Shorts }[o], o),
+            4 => FirstOfKind("Shoes", i => Legwear.ShoeLookOf(i).Kind == new[] { ShoeKind.MaryJane, ShoeKind.Loafer, ShoeKind.HighTop, ShoeKind.AnkleBoot, ShoeKind.Sandal }[o], o),
+            _ => FirstOfKind("Bag", i => Carried.BagLookOf(i).Kind == new[] { BagKind.Tote, BagKind.Shoulder, BagKind.Clutch, BagKind.Bucket, BagKind.BeltBag }[o], o),
         };
-        var list = pick.ToList();
-        // spread the five choices over the list so they differ in brand and shape
-        return list[(o * list.Count / 5 + o * 3) % list.Count];
+    }
+
+    /// <summary>A brand item of the category and kind; the brand moves on with the design so the five differ in colour.</summary>
+    private static Item FirstOfKind(string category, Func<Item, bool> ofKind, int o)
+    {
+        var matching = Catalog.Of(category).Where(i => i.Brand > 0 && ofKind(i)).ToList();
+        if (matching.Count == 0) throw new InvalidOperationException($"no {category} item of design {o}'s kind");
+        return matching.FirstOrDefault(i => i.Brand == 1 + (o % 6)) ?? matching[o % matching.Count];
     }
 
     private static void DesignSketch(SKCanvas c, int cat, int o)

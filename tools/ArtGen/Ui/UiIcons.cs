@@ -43,7 +43,7 @@ public static class IconSet
             var k = cat;
             yield return new Job($"UI_Icon/Hint_{k}", () => Output.Png(96, 96, c => Hint(c, k)));
         }
-        foreach (var cat in new[] { "Bag", "Bottom", "Earring", "Glasses", "Hair", "Hand", "Hat", "Necklace", "Shoes", "Socks", "Top", "Face", "All" })
+        foreach (var cat in new[] { "Bag", "Bottom", "Earring", "Glasses", "Hair", "Hand", "Hat", "Necklace", "Shoes", "Socks", "Top", "Face", "Wing", "All" })
         {
             var k = cat;
             yield return new Job($"UI_Icon/Cat_{k}", () => Output.Png(96, 96, c => CategoryIcon(c, k)));
@@ -219,6 +219,13 @@ public static class IconSet
             return;
         }
         using var paint = new SKPaint { IsAntialias = true, ColorFilter = SKColorFilter.CreateBlendMode(Rose, SKBlendMode.SrcIn) };
+        if (cat == "Wing")
+        {
+            // the wings of the design book, which have no item of their own
+            using var wing = Output.Bitmap(240, 200, wc => Items.Wings.Draw(wc, 2));
+            Items.Icons.Fit(c, wing, 12, 12, 72, 4, 2.4f, paint);
+            return;
+        }
         var it = Representative(cat);
         using var scratch = Items.Icons.Scratch(it);
         Items.Icons.Fit(c, scratch, 12, 12, 72, 6, 2.4f, paint);

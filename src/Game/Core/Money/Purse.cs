@@ -92,7 +92,7 @@ public sealed class Purse(GameApp app)
     /// <summary>Whether an activity may start: the lobbies refuse above hour 22.</summary>
     public bool HasTimeFor(int latestStartHour = 22) => Hour <= latestStartHour;
 
-    /// <summary>Spends hours of the day (never past the day's last hour) and refreshes the clock.</summary>
+    /// <summary>Spends hours of the day (never past the day's last hour) and refreshes the clock alone.</summary>
     public void SpendHours(int hours, Action? alongside = null)
     {
         Save.Atomic(() =>
@@ -100,7 +100,17 @@ public sealed class Purse(GameApp app)
             Save.SetInt(SaveKeys.DayHp, Math.Min(LastHour, Hour + Math.Max(0, hours)));
             alongside?.Invoke();
         });
-        Refresh();
+
+        // Hours alone change only the clock: a screen's currency display stays as it is (some show it
+        // only later); what runs alongside may change currencies too.
+        if (alongside is null)
+        {
+            app.Instances.Get<Timeline>()?.CheckTime();
+        }
+        else
+        {
+            Refresh();
+        }
     }
 
     /// <summary>Redraws the currency and clock displays of the active screen.</summary>

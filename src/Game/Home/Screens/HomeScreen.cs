@@ -19,6 +19,9 @@ public sealed class HomeScreen : ScreenDefinition
     private const float TopY = 206;
     private const float DockY = 584;
 
+    /// <summary>The diamond pill's left edge: just left of the gold, cloth and ribbon display.</summary>
+    private const float CashX = UiKit.CanvasWidth - UiKit.Margin - Displays.GoldInfoWidth - Displays.PillGap - Displays.CashWidth;
+
     private static readonly string[] WeekDayNames = ["월요일", "화요일", "수요일", "목요일", "금요일", "토요일", "일요일"];
 
     public override string Name => ScreenNames.Home;
@@ -34,9 +37,9 @@ public sealed class HomeScreen : ScreenDefinition
         AddMenu(root);
         Achievements.AchievementCheck.AddMark(root.FindAll("btnAchievement").Single());
         AddTutorialHand(root);
-        root.Add(UiKit.Message("uiDoNotEnter", "textDoNotEnter", "밖에 나가기엔 너무 늦은 시간이에요.\n오늘은 푹 쉬고 내일 다시 나가 봐요!", "btnCloseDoNotEnter", "확인", "CloseDoNotEnter"));
         root.Add(Dialogs.Notice("uiMenuLocked", "", new DialogButton("확인", "CloseMenuLocked", "btnCloseMenuLocked"), heading: "", textName: "textMenuLocked"));
         AddSleepPanel(root);
+        root.Add(UiKit.Message("uiDoNotEnter", "textDoNotEnter", "밖에 나가기에는 너무 늦은 시간입니다.\n오늘은 푹 쉬고 내일 다시 나가 보십시오.", "btnCloseDoNotEnter", "확인", "CloseDoNotEnter"));
         AddWelcomeGift(root);
         AddAnnouncements(root);
 
@@ -196,11 +199,12 @@ public sealed class HomeScreen : ScreenDefinition
             .With(b => b.Hotkey = "Enter"));
         root.Add(veil);
 
-        // The diamonds sit above the panel's veil, with the way to the store beside them.
-        const float cashW = Displays.CashWidth + 8 + 44;
-        var cash = UiKit.Group("uiCashInfo", UiKit.CanvasWidth - UiKit.Margin - Displays.GoldInfoWidth - 12 - cashW, 10, cashW, 44);
-        cash.Add(Displays.CashInfo(0, 0));
-        cash.Add(UiKit.Button("btnAddCash", "+", Displays.CashWidth + 8, 0, 44, 44, "AddCash", size: UiKit.TextSize.Heading));
+        // The diamonds are in the top bar beside the gold, cloth and ribbons at all times. They are drawn
+        // above the panel's veil, so the panel shows them too; its own part (uiCashInfo) is the way to
+        // the store beside them, shown with the panel.
+        root.Add(Displays.CashInfo(CashX));
+        var cash = UiKit.Group("uiCashInfo", CashX - 44 - 8, 10, 44, 44);
+        cash.Add(UiKit.Button("btnAddCash", "+", 0, 0, 44, 44, "AddCash", size: UiKit.TextSize.Heading));
         root.Add(cash);
 
         root.Add(Confirm("uiConfirmStartSleep", "잠자리에 들까요?\n잠을 자면 오늘 하루가 끝나요.", "잘래요", "StartSleep", "아직이요", "CloseConfirmStartSleep"));
@@ -243,7 +247,7 @@ public sealed class HomeScreen : ScreenDefinition
             "",
             new DialogButton("확인", "CloseOpenHomeMenu", "btnCloseOpenHomeMenu"),
             textName: "textOpenHomeMenuMessage",
-            art: [Dialogs.Icon("iconPartTime", "UI_Icon/Menu_Job", 100), Dialogs.Icon("iconFreePlay", "UI_Icon/Menu_Battle", 100)]));
+            art: [Dialogs.Icon("iconPartTime", "UI_Icon/Menu_Job", 100), Dialogs.Icon("iconFreePlay", "UI_Icon/Menu_Battle", 100), Dialogs.Icon("iconMakeUp", "UI_Icon/Menu_MakeUp", 100).Hidden()]));
 
         var brands = UiKit.Group("imageBrandIcon", 0, 0, 100, 100);
         for (var i = 0; i < 5; i++)

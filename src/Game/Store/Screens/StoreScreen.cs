@@ -18,20 +18,7 @@ public sealed class StoreScreen : ScreenDefinition
         root.Add(UiKit.Button("btnBackToHome", "‹ 홈으로", UiKit.Margin, 10, 160, 44, "GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label)
             .With(b => b.Hotkey = "Escape"));
 
-        const float pill = 150, gap = 10;
-        var right = UiKit.CanvasWidth - UiKit.Margin;
-        (string Name, string Icon, string Text)[] balances =
-        [
-            ("pillStoreCash", "Cash", "textMyCash"),
-            ("pillStoreGold", "Gold", "textMyGold"),
-            ("pillStoreCloth", "Cloth", "textMyMaterial01"),
-            ("pillStoreRibbon", "Ribbon", "textMyMaterial02"),
-        ];
-        for (var i = 0; i < balances.Length; i++)
-        {
-            var b = balances[i];
-            root.Add(UiKit.Pill(b.Name, b.Icon, b.Text, right - ((balances.Length - i) * (pill + gap)) + gap, 10, pill));
-        }
+        TopBar.AddTo(root, clock: false, diamonds: true);
 
         var banner = UiKit.Card("storeBanner", 290, 74, 700, 104, Palette.Cream.WithAlpha(240));
         banner.Add(UiKit.Text("textStoreTitle", "상점", 0, 8, 700, 50, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
