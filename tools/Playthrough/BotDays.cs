@@ -236,6 +236,11 @@ public sealed partial class Bot
 
     private void Sleep()
     {
+        if (NextStage() is { } stage && PlanFor(stage) is { Items.Count: > 0 } plan && Lacks(plan) is { Ribbons: > 0, Gold: <= 0, Cloth: <= 0 })
+        {
+            Report.RibbonOnlyWaits.Add((Day, stage));
+        }
+
         Press("ShowSleep");
         Press("OpenConfirmStartSleep");
         Press("StartSleep");

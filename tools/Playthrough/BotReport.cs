@@ -32,6 +32,9 @@ public sealed class BotReport
 
     public List<(int Day, string What)> Made { get; } = [];
 
+    /// <summary>Days that ended with the next stage short of ribbons alone.</summary>
+    public List<(int Day, int Stage)> RibbonOnlyWaits { get; } = [];
+
     /// <summary>Automatic runs: the day, which, and what the payout panel said.</summary>
     public List<(int Day, string What, string Paid)> AutomaticRuns { get; } = [];
 
@@ -74,6 +77,7 @@ public sealed class BotReport
 
         sb.Append(inv, $"- Stages cleared: {StageDays.Count} of 60.\n");
         sb.Append(inv, $"- Longest a stage stayed open: {LongestOpen.Days} days (stage {LongestOpen.Stage}).\n");
+        sb.Append(inv, $"- Days ended short of ribbons alone: {(RibbonOnlyWaits.Count == 0 ? "none" : string.Join(", ", RibbonOnlyWaits.Select(w => $"day {w.Day} (stage {w.Stage})")))}.\n");
         sb.Append(inv, $"- Battles: {Battles.Count(b => b.Won)} won, {Battles.Count(b => !b.Won)} lost.\n");
         sb.Append(inv, $"- Ice-cream shifts: {Shifts.Count}, {Shifts.Sum(s => s.Sold)} ice creams sold ({(Shifts.Count == 0 ? 0 : Shifts.Average(s => s.Sold)):0.0} a shift), {Shifts.Sum(s => s.Gold)} gold.\n");
         sb.Append(inv, $"- Automatic runs: {AutomaticRuns.Count(a => a.What.Contains("job", StringComparison.Ordinal))} jobs, {AutomaticRuns.Count(a => a.What.Contains("battle", StringComparison.Ordinal))} battles.\n");
