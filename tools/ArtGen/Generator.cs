@@ -79,6 +79,7 @@ public static class Generator
         foreach (var j in Scenes.Misc.Jobs()) yield return j;
         foreach (var j in Scenes.IceCreamCounter.Jobs()) yield return j;
         foreach (var j in Scenes.Tutorial.Jobs()) yield return j;
+        foreach (var j in Scenes.Battle.Jobs()) yield return j;
         foreach (var j in Audio.Synth.Jobs()) yield return j;
         foreach (var row in Items.Icons.DesignRows())
         {

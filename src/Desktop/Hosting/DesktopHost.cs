@@ -10,8 +10,19 @@ namespace RunwayDays.Desktop.Hosting;
 /// <summary>The window with everything that draws into it: fonts, pictures, surfaces, the renderer, the notice toast and the input.</summary>
 public sealed class DesktopHost : IDisposable
 {
+    /// <summary>A picture nothing has drawn for this many frames (five seconds) is freed.</summary>
+    public const int KeepUnseenFrames = 300;
+
+    /// <summary>After a screen switch, the frames the new screen has to ask for the old one's pictures before they are freed.</summary>
+    public const int KeepAfterSwitchFrames = 30;
+
+    private const int SweepEvery = 30;
+
     private readonly NoticeToast toast = new();
     private bool handCursor;
+    private object? screen;
+    private long frames;
+    private long switched = -1;
 
     private DesktopHost(GameWindow window, FontSet fonts, string contentRoot)
     {
@@ -19,6 +30,7 @@ public sealed class DesktopHost : IDisposable
         Fonts = fonts;
         Textures = new TextureCache(Path.Combine(contentRoot, "art"));
         var draw = new DrawList { CanvasSized = true };
+        Textures.Unloaded += draw.Forget;
         Surfaces = new SurfacePainter(draw);
         Atlas = new TextAtlas();
         Renderer = new ElementRenderer(draw, Textures, Surfaces, new TextPainter(fonts, draw, Atlas));
@@ -82,15 +94,49 @@ public sealed class DesktopHost : IDisposable
             Prepare();
             Window.DrawDirect(() => Draw(app));
             RebuildFonts();
-            return;
+        }
+        else
+        {
+            RenderCanvas(app);
+            Window.Present();
         }
 
-        RenderCanvas(app);
-        Window.Present();
+        FreeUnseenPictures(app);
+    }
+
+    /// <summary>
+    /// Pictures are decoded when a frame first draws them and freed when none has for a while: those of
+    /// a screen left behind once the next one has drawn half a second without them, any other after
+    /// five seconds unseen (a closed panel's, a popup's).
+    /// </summary>
+    private void FreeUnseenPictures(GameApp app)
+    {
+        frames++;
+        if (!ReferenceEquals(app.Active, screen))
+        {
+            screen = app.Active;
+            switched = frames;
+        }
+
+        var freed = 0;
+        if (frames - switched == KeepAfterSwitchFrames)
+        {
+            freed = Textures.Sweep(KeepAfterSwitchFrames);
+        }
+        else if (frames % SweepEvery == 0)
+        {
+            freed = Textures.Sweep(KeepUnseenFrames);
+        }
+
+        if (freed > 0)
+        {
+            NativeHeap.Trim();
+        }
     }
 
     private void Prepare()
     {
+        Textures.NextFrame();
         Renderer.HangulMode = Input.HangulMode;
         Renderer.Pointer = Input.Pointer;
         Renderer.Text.BakePending();

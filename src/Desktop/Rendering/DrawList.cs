@@ -317,12 +317,13 @@ public sealed class DrawList : IDisposable
 
     /// <summary>
     /// Sets the texture's filter for what follows. Quads already queued in Raylib's batch are drawn
-    /// first, with the filter they were queued under. A texture starts mipmapped (as the picture cache
-    /// makes them); a new texture under a reused id only ever ends up sampled the costlier, same-looking way.
+    /// first, with the filter they were queued under. A texture starts smooth from its full-size image
+    /// (as the picture cache makes them), and the cache tells of every texture it unloads
+    /// (<see cref="Forget"/>), so a new texture under a reused id starts afresh.
     /// </summary>
     private void Sample(Texture2D texture, Sampling wanted)
     {
-        if (sampling.TryGetValue(texture.Id, out var current) ? current == wanted : wanted == Sampling.Mipmapped)
+        if (sampling.TryGetValue(texture.Id, out var current) ? current == wanted : wanted == Sampling.FullSize)
         {
             return;
         }
@@ -363,6 +364,16 @@ public sealed class DrawList : IDisposable
     /// <summary>glBlitFramebuffer through Raylib (nearest, as a copy at the same size wants); the C# binding lacks its arguments.</summary>
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
+
+    /// <summary>Drops what is kept under a texture's id (its filter, its copy buffer): the texture is being unloaded.</summary>
+    public void Forget(Texture2D texture)
+    {
+        sampling.Remove(texture.Id);
+        if (readBuffers.Remove(texture.Id, out var framebuffer))
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+        }
+    }
 
     public void Dispose()
     {

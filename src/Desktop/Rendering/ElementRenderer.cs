@@ -197,7 +197,10 @@ public sealed class ElementRenderer
     {
         var image = e as UiImage;
         var drifting = image is not null && (image.OffsetU != 0 || image.OffsetV != 0);
-        if ((drifting ? textures.GetRepeating(path) : textures.Get(path)) is not { } picture)
+
+        // A nine-patch's slices and a turned picture's pivot are the whole file's: those are stored whole.
+        var whole = e.Slice > 0 || turn != 0;
+        if ((drifting ? textures.GetRepeating(path) : textures.Get(path, whole)) is not { } picture)
         {
             DrawPlaceholder(path, r, s, tint.A / 255f);
             return;
@@ -208,8 +211,8 @@ public sealed class ElementRenderer
             return;
         }
 
-        var texture = picture.Texture;
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        // Sources are in the file's texels until the last step, which maps them into the texture.
+        var source = new Rectangle(0, 0, picture.Width, picture.Height);
         if (e.Slice > 0)
         {
             var info = new NPatchInfo
@@ -221,38 +224,39 @@ public sealed class ElementRenderer
                 Bottom = e.Slice,
                 Layout = NPatchLayout.NinePatch,
             };
-            draw.Patch(texture, info, r, tint, sampling: Sampling(texture, source, r));
+            draw.Patch(picture.Texture, info, r, tint, sampling: Sampling(picture, source, r));
             return;
         }
 
         if (image is { KeepAspect: true })
         {
-            var fit = Math.Min(r.Width / texture.Width, r.Height / texture.Height);
-            var w = texture.Width * fit;
-            var h = texture.Height * fit;
+            var fit = Math.Min(r.Width / picture.Width, r.Height / picture.Height);
+            var w = picture.Width * fit;
+            var h = picture.Height * fit;
             r = new Rectangle(r.X + ((r.Width - w) / 2), r.Y + ((r.Height - h) / 2), w, h);
         }
 
         if (drifting)
         {
             // Texture coordinates run upward, the picture's rows downward.
-            source = new Rectangle(image!.OffsetU * texture.Width, -image.OffsetV * texture.Height, texture.Width, texture.Height);
+            source = new Rectangle(image!.OffsetU * picture.Width, -image.OffsetV * picture.Height, picture.Width, picture.Height);
         }
 
         if (turn != 0)
         {
             var centre = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
-            draw.Texture(texture, source, centre, new Vector2(r.Width / 2, r.Height / 2), turn, tint, sampling: DrawList.Sampling.Mipmapped);
+            TextureCache.Mipmap(picture);
+            draw.Texture(picture.Texture, source, centre, new Vector2(r.Width / 2, r.Height / 2), turn, tint, sampling: DrawList.Sampling.Mipmapped);
             return;
         }
 
-        var sampling = Sampling(texture, source, r);
+        var sampling = Sampling(picture, source, r);
         if (!drifting && draw.Economy)
         {
-            if (picture.Solid && draw.CanvasSized && clips.Whole && tint is { R: 255, G: 255, B: 255, A: 255 }
-                && r is { X: 0, Y: 0, Width: CanvasWidth, Height: CanvasHeight } && texture.Width == CanvasWidth && texture.Height == CanvasHeight)
+            if (picture.Solid && !picture.Cropped && draw.CanvasSized && clips.Whole && tint is { R: 255, G: 255, B: 255, A: 255 }
+                && r is { X: 0, Y: 0, Width: CanvasWidth, Height: CanvasHeight } && picture.Width == CanvasWidth && picture.Height == CanvasHeight)
             {
-                draw.Cover(texture);
+                draw.Cover(picture.Texture);
                 return;
             }
 
@@ -264,24 +268,30 @@ public sealed class ElementRenderer
 
             (source, r) = OpaqueCrop.Of(picture, r);
         }
+        else if (!drifting)
+        {
+            (source, r) = OpaqueCrop.StoredPart(picture, r);
+        }
 
-        draw.Texture(texture, source, r, Vector2.Zero, 0, tint, sampling: sampling);
+        draw.Texture(picture.Texture, picture.InTexture(source), r, Vector2.Zero, 0, tint, sampling: sampling);
     }
 
     /// <summary>
     /// An upright picture drawn at its own size or larger never reads its smaller mipmap levels: the
     /// smooth filter then gives exactly the full-size image's, which software GL samples for less. (A
-    /// turned one keeps the mipmapped filter, whose choice of level may round the other way.)
+    /// turned one keeps the mipmapped filter, whose choice of level may round the other way.) A picture
+    /// drawn smaller gets its mipmaps now, the first time it is.
     /// </summary>
-    private DrawList.Sampling Sampling(Texture2D texture, Rectangle source, Rectangle dest)
+    private DrawList.Sampling Sampling(Picture picture, Rectangle source, Rectangle dest)
     {
         if (!draw.Economy || dest.Width < source.Width || dest.Height < source.Height)
         {
+            TextureCache.Mipmap(picture);
             return DrawList.Sampling.Mipmapped;
         }
 
         // At its own size, from whole texels to whole pixels, every pixel centre falls on a texel centre.
-        var exact = dest.Width == texture.Width && dest.Height == texture.Height && source.Width == texture.Width && source.Height == texture.Height
+        var exact = dest.Width == picture.Width && dest.Height == picture.Height && source.Width == picture.Width && source.Height == picture.Height
             && Whole(dest.X) && Whole(dest.Y) && Whole(source.X) && Whole(source.Y);
         return exact ? DrawList.Sampling.Nearest : DrawList.Sampling.FullSize;
     }

@@ -18,7 +18,11 @@ public static class OpaqueCrop
     /// </summary>
     public static float Margin(float texelsPerPixel) => 8 * MathF.Ceiling(Math.Max(1, texelsPerPixel));
 
-    /// <summary>The source rectangle (in texels) and the destination to draw a whole picture drawn at dest.</summary>
+    /// <summary>
+    /// The source rectangle (in the file's texels) and the destination to draw a whole picture drawn at
+    /// dest. It never reaches past the part of the file its texture holds, which covers the opaque box
+    /// with a margin of its own.
+    /// </summary>
     public static (Rectangle Source, Rectangle Dest) Of(Picture picture, Rectangle dest)
     {
         var width = picture.Width;
@@ -32,13 +36,26 @@ public static class OpaqueCrop
         // Mipmap levels are chosen by the larger of the two shrinkings.
         var margin = Margin(Math.Max(width / dest.Width, height / dest.Height));
         var o = picture.Opaque;
-        var x0 = Math.Max(0, o.X - margin);
-        var y0 = Math.Max(0, o.Y - margin);
-        var x1 = Math.Min(width, o.X + o.Width + margin);
-        var y1 = Math.Min(height, o.Y + o.Height + margin);
+        var stored = picture.Stored;
+        var x0 = Math.Max(stored.X, o.X - margin);
+        var y0 = Math.Max(stored.Y, o.Y - margin);
+        var x1 = Math.Min(stored.X + stored.Width, o.X + o.Width + margin);
+        var y1 = Math.Min(stored.Y + stored.Height, o.Y + o.Height + margin);
+        return Part(width, height, dest, x0, y0, x1, y1);
+    }
+
+    /// <summary>The part of a picture drawn at dest that its texture holds, in the file's texels, and where it goes.</summary>
+    public static (Rectangle Source, Rectangle Dest) StoredPart(Picture picture, Rectangle dest)
+    {
+        var s = picture.Stored;
+        return Part(picture.Width, picture.Height, dest, s.X, s.Y, s.X + s.Width, s.Y + s.Height);
+    }
+
+    private static (Rectangle Source, Rectangle Dest) Part(int width, int height, Rectangle dest, float x0, float y0, float x1, float y1)
+    {
         if (x0 <= 0 && y0 <= 0 && x1 >= width && y1 >= height)
         {
-            return (whole, dest);
+            return (new Rectangle(0, 0, width, height), dest);
         }
 
         var sx = dest.Width / width;

@@ -7,6 +7,8 @@ namespace RunwayDays.Desktop.Rendering;
 /// for every quad, and a line is a quad per letter; a screen's labels rarely change, so from the second
 /// frame on each line costs one quad from one texture. A line is baked between frames, with the same
 /// glyphs at the same whole-pixel places as drawing it letter by letter, so it looks the same.
+/// The texture starts a few lines of text tall and doubles in height when a screen needs more (its
+/// lines are baked again, into the taller one); most screens use under 200 of its 2,048 rows.
 /// </summary>
 public sealed class TextAtlas : IDisposable
 {
@@ -15,10 +17,15 @@ public sealed class TextAtlas : IDisposable
 
     private const int Size = 2048;
 
+    /// <summary>The starting height: a screen's worth of labels on most screens.</summary>
+    public const int FirstHeight = 256;
+
     /// <summary>Bakes to wait after the atlas filled up quickly, so a screen with more text than fits does not churn it.</summary>
     private const int Cooldown = 300;
 
-    private readonly RenderTexture2D target;
+    private RenderTexture2D target;
+    private int rows;
+    private bool grow;
     private readonly Dictionary<Key, Entry> entries = [];
     private readonly Dictionary<Key, Entry> pending = [];
     private int shelfX;
@@ -31,7 +38,16 @@ public sealed class TextAtlas : IDisposable
 
     public TextAtlas()
     {
-        target = Raylib.LoadRenderTexture(Size, Size);
+        Make(FirstHeight);
+    }
+
+    /// <summary>The texture's height now.</summary>
+    public int Height => rows;
+
+    private void Make(int height)
+    {
+        rows = height;
+        target = RenderTarget.Load(Size, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         Clear();
@@ -51,7 +67,7 @@ public sealed class TextAtlas : IDisposable
         if (entries.TryGetValue(key, out var entry))
         {
             var slot = entry.Slot;
-            source = new Rectangle(slot.X, Size - slot.Y - slot.Height, slot.Width, -slot.Height);
+            source = new Rectangle(slot.X, rows - slot.Y - slot.Height, slot.Width, -slot.Height);
             ink = entry.Ink;
             width = entry.Width;
             return true;
@@ -84,9 +100,10 @@ public sealed class TextAtlas : IDisposable
             shelfHeight = 0;
         }
 
-        if (shelfY + h > Size)
+        if (shelfY + h > rows)
         {
             full = true;
+            grow = rows < Size;
             return;
         }
 
@@ -99,6 +116,15 @@ public sealed class TextAtlas : IDisposable
     public void Bake(Action<Key, float, float> drawLine)
     {
         bakes++;
+        if (grow)
+        {
+            // Lines asked for this frame are asked again next frame, when the taller texture has room.
+            Raylib.UnloadRenderTexture(target);
+            Make(rows * 2);
+            grow = false;
+            return;
+        }
+
         if (full)
         {
             if (bakes - lastReset < 30)

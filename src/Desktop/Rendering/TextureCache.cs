@@ -3,38 +3,127 @@ using Raylib_cs;
 namespace RunwayDays.Desktop.Rendering;
 
 /// <summary>
-/// Pictures by resource path ("Bg/Title" → content/art/Bg/Title.png), loaded on first use and kept.
-/// A path with no file is remembered as missing and drawn as a placeholder by the renderer.
-/// Textures are mipmapped and filtered smoothly, so icons drawn smaller than their file stay clean.
-/// Each picture also knows, from its pixels read once at load, the box where it has any colour: the
-/// avatar's layers are full-figure frames that are mostly transparent, and drawing only that box saves
-/// software GL most of their pixels.
+/// Pictures by resource path ("Bg/Title" → content/art/Bg/Title.png), decoded when first drawn and
+/// freed by <see cref="Sweep"/> once nothing has drawn them for a while. A path with no file is
+/// remembered as missing and drawn as a placeholder by the renderer.
+/// Each picture knows, from its pixels read once at load, the box where it has any colour. Only that
+/// box, with a margin for the filter, goes into the texture: the avatar's layers are full-figure frames
+/// that are mostly transparent, and software GL keeps every texel of a texture in memory.
+/// Mipmaps are made the first time a picture is drawn smaller than its file (<see cref="Mipmap"/>); most never are.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
+    /// <summary>
+    /// Transparent texels kept around the opaque box, and the step its edges are rounded out to. The
+    /// smooth filter reads one texel past a sample; each mipmap level reads twice as far in the file's
+    /// texels, and levels up to the fourth are the same as the whole file's when the box starts on a
+    /// multiple of 16 (their texels then average the same texels).
+    /// </summary>
+    public const int CropMargin = 16;
+
+    /// <summary>A picture is stored cropped only when that saves at least this share of its texels.</summary>
+    private const float CropWorthIt = 0.25f;
+
     private readonly string artRoot;
     private readonly Dictionary<string, Picture?> clamped = [];
     private readonly Dictionary<string, Picture?> repeating = [];
+    private readonly HashSet<string> made = [];
+    private readonly List<Picture> retired = [];
+    private long frame;
 
     public TextureCache(string artRoot)
     {
         this.artRoot = artRoot;
     }
 
-    /// <summary>The picture, or null when no file provides it.</summary>
-    public Picture? Get(string path) => Lookup(clamped, path, TextureWrap.Clamp);
+    /// <summary>Told of every texture unloaded, so that nothing keeps state under its id (the draw list's filters and copy buffers).</summary>
+    public event Action<Texture2D>? Unloaded;
 
-    /// <summary>The same picture set to repeat beyond its edges (for drifting texture offsets).</summary>
-    public Picture? GetRepeating(string path) => Lookup(repeating, path, TextureWrap.Repeat);
+    /// <summary>The pictures loaded now.</summary>
+    public int Loaded => clamped.Values.Concat(repeating.Values).Count(p => p is not null);
 
-    /// <summary>Puts a picture made in memory under a path (the render benchmark's synthetic pictures).</summary>
-    public void Add(string path, Image image) => clamped[path] = Load(image, TextureWrap.Clamp);
+    /// <summary>Texels held in textures now, mipmaps included.</summary>
+    public long Texels => clamped.Values.Concat(repeating.Values).Sum(p => p?.Texels ?? 0);
 
-    private Picture? Lookup(Dictionary<string, Picture?> cache, string path, TextureWrap wrap)
+    /// <summary>
+    /// The picture, or null when no file provides it. With whole, its texture holds the whole file (a
+    /// nine-patch, a turned picture); otherwise it may hold only the part with colour.
+    /// </summary>
+    public Picture? Get(string path, bool whole = false) => Lookup(clamped, path, TextureWrap.Clamp, whole);
+
+    /// <summary>The same picture set to repeat beyond its edges (for drifting texture offsets); always whole.</summary>
+    public Picture? GetRepeating(string path) => Lookup(repeating, path, TextureWrap.Repeat, whole: true);
+
+    /// <summary>Puts a picture made in memory under a path (the render benchmark's synthetic pictures); never swept.</summary>
+    public void Add(string path, Image image)
+    {
+        clamped[path] = Load(image, TextureWrap.Clamp, whole: true);
+        made.Add(path);
+    }
+
+    /// <summary>Starts a frame (call before drawing it): pictures remember the frame they were last drawn in.</summary>
+    public void NextFrame()
+    {
+        frame++;
+        foreach (var picture in retired)
+        {
+            Unload(picture);
+        }
+
+        retired.Clear();
+    }
+
+    /// <summary>Frees every picture not drawn in the last <paramref name="frames"/> frames; the number freed.</summary>
+    public int Sweep(long frames)
+    {
+        var freed = 0;
+        foreach (var cache in new[] { clamped, repeating })
+        {
+            foreach (var (path, picture) in cache.ToArray())
+            {
+                // Missing files are remembered for good: looking again costs a file-system call a frame.
+                if (picture is not null && frame - picture.LastDrawn >= frames && !made.Contains(path))
+                {
+                    cache.Remove(path);
+                    Unload(picture);
+                    freed++;
+                }
+            }
+        }
+
+        return freed;
+    }
+
+    /// <summary>Gives the picture mipmaps, for drawing it smaller than its file (its filter stays as it was: the draw list sets it).</summary>
+    public static void Mipmap(Picture picture)
+    {
+        if (picture.Texture.Mipmaps > 1)
+        {
+            return;
+        }
+
+        var texture = picture.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        picture.Texture = texture;
+    }
+
+    private Picture? Lookup(Dictionary<string, Picture?> cache, string path, TextureWrap wrap, bool whole)
     {
         if (cache.TryGetValue(path, out var picture))
         {
-            return picture;
+            if (picture is null || !whole || !picture.Cropped)
+            {
+                if (picture is not null)
+                {
+                    picture.LastDrawn = frame;
+                }
+
+                return picture;
+            }
+
+            // Drawn whole after being stored cropped: loaded again in full (the cropped texture may be
+            // queued for this frame still, so it goes when the next one starts).
+            retired.Add(picture);
         }
 
         picture = null;
@@ -42,33 +131,72 @@ public sealed class TextureCache : IDisposable
         if (File.Exists(file))
         {
             var image = Raylib.LoadImage(file);
-            picture = Load(image, wrap);
+            picture = Load(image, wrap, whole);
             Raylib.UnloadImage(image);
+        }
+
+        if (picture is not null)
+        {
+            picture.LastDrawn = frame;
         }
 
         cache[path] = picture;
         return picture;
     }
 
-    private static Picture? Load(Image image, TextureWrap wrap)
+    private static Picture? Load(Image image, TextureWrap wrap, bool whole)
     {
         if (image.Width <= 0 || image.Height <= 0)
         {
             return null;
         }
 
-        var texture = Raylib.LoadTextureFromImage(image);
+        var (opaque, solid) = Coverage(image);
+        var stored = new Rectangle(0, 0, image.Width, image.Height);
+        if (!whole && StoredBox(opaque, image.Width, image.Height) is { } box)
+        {
+            stored = box;
+        }
+
+        Texture2D texture;
+        if (stored.Width < image.Width || stored.Height < image.Height)
+        {
+            var part = Raylib.ImageFromImage(image, stored);
+            texture = Raylib.LoadTextureFromImage(part);
+            Raylib.UnloadImage(part);
+        }
+        else
+        {
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+
         if (texture.Id == 0)
         {
             return null;
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Smooth, from the full-size image: the draw list's starting point for a picture's texture.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, wrap);
+        return new Picture(texture, image.Width, image.Height, stored, opaque, solid);
+    }
 
-        var (opaque, solid) = Coverage(image);
-        return new Picture(texture, opaque, solid);
+    /// <summary>The part of a file worth storing: its opaque box grown by the margin, edges on the step; null when that saves too little.</summary>
+    public static Rectangle? StoredBox(Rectangle opaque, int width, int height)
+    {
+        if (opaque.Width <= 0 || opaque.Height <= 0)
+        {
+            // Nothing has colour: one transparent texel is all there is to draw.
+            return new Rectangle(0, 0, 1, 1);
+        }
+
+        const int step = CropMargin;
+        var x0 = Math.Max(0, ((int)opaque.X - CropMargin) / step * step);
+        var y0 = Math.Max(0, ((int)opaque.Y - CropMargin) / step * step);
+        var x1 = Math.Min(width, ((int)(opaque.X + opaque.Width) + CropMargin + step - 1) / step * step);
+        var y1 = Math.Min(height, ((int)(opaque.Y + opaque.Height) + CropMargin + step - 1) / step * step);
+        var kept = (float)(x1 - x0) * (y1 - y0) / ((float)width * height);
+        return kept <= 1 - CropWorthIt ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : null;
     }
 
     /// <summary>The smallest box holding every pixel whose alpha is above zero (empty when there is none), and whether every alpha is full.</summary>
@@ -123,31 +251,59 @@ public sealed class TextureCache : IDisposable
         return right < 0 ? (default, false) : (new Rectangle(left, top, right + 1 - left, bottom + 1 - top), solid);
     }
 
+    private void Unload(Picture picture)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadTexture(picture.Texture);
+        Unloaded?.Invoke(picture.Texture);
+    }
+
     public void Dispose()
     {
-        foreach (var p in clamped.Values.Concat(repeating.Values))
+        foreach (var p in clamped.Values.Concat(repeating.Values).Concat(retired))
         {
             if (p is { } picture)
             {
-                Raylib.UnloadTexture(picture.Texture);
+                Unload(picture);
             }
         }
 
+        retired.Clear();
         clamped.Clear();
         repeating.Clear();
     }
 }
 
 /// <summary>
-/// A loaded picture: its texture; in texels, the box outside which every pixel is fully transparent;
-/// and whether every pixel is fully opaque.
+/// A loaded picture. Sizes and boxes are in the file's texels: its size; the part of it the texture
+/// holds (all of it, or the opaque box with a margin); the box outside which every pixel is fully
+/// transparent; and whether every pixel is fully opaque.
 /// </summary>
-public readonly record struct Picture(Texture2D Texture, Rectangle Opaque, bool Solid)
+public sealed class Picture(Texture2D texture, int width, int height, Rectangle stored, Rectangle opaque, bool solid)
 {
-    public int Width => Texture.Width;
+    public Texture2D Texture { get; internal set; } = texture;
 
-    public int Height => Texture.Height;
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    public Rectangle Stored { get; } = stored;
+
+    public Rectangle Opaque { get; } = opaque;
+
+    public bool Solid { get; } = solid;
 
     /// <summary>Whether no pixel has any colour (nothing to draw).</summary>
     public bool Clear => Opaque.Width <= 0 || Opaque.Height <= 0;
+
+    /// <summary>Whether the texture holds only part of the file.</summary>
+    public bool Cropped => Stored.Width < Width || Stored.Height < Height;
+
+    /// <summary>The frame the picture was last asked for in.</summary>
+    internal long LastDrawn { get; set; }
+
+    internal long Texels => (long)(Texture.Width * Texture.Height * (Texture.Mipmaps > 1 ? 4 / 3.0 : 1));
+
+    /// <summary>A rectangle of the file's texels as the texture's (where the texture begins in the file).</summary>
+    public Rectangle InTexture(Rectangle source) => new(source.X - Stored.X, source.Y - Stored.Y, source.Width, source.Height);
 }

@@ -7,6 +7,8 @@ namespace RunwayDays.Desktop.Window;
 /// <summary>
 /// The native window and the 1280×720 canvas it shows: the game draws onto the canvas (a render
 /// texture), and each frame the canvas is scaled into the window with bars where the shapes differ.
+/// A window of exactly the canvas's size is drawn into directly; the canvas texture is then made only
+/// when something asks for it (a screenshot, a change of window size).
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -15,14 +17,29 @@ public sealed class GameWindow : IDisposable
     private static readonly Color BarColour = new(43, 34, 38, 255);
     private static readonly Color Background = new(255, 246, 240, 255);
 
-    private readonly RenderTexture2D canvas;
+    private RenderTexture2D? canvasTexture;
     private bool borderless;
     private WindowSettings windowed;
 
-    private GameWindow(RenderTexture2D canvas, WindowSettings settings)
+    private GameWindow(WindowSettings settings)
     {
-        this.canvas = canvas;
         windowed = settings;
+    }
+
+    private RenderTexture2D Canvas
+    {
+        get
+        {
+            if (canvasTexture is not { } canvas)
+            {
+                canvas = RenderTarget.Load(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+                Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+                Raylib.SetTextureWrap(canvas.Texture, TextureWrap.Clamp);
+                canvasTexture = canvas;
+            }
+
+            return canvas;
+        }
     }
 
     public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -76,10 +93,7 @@ public sealed class GameWindow : IDisposable
             Raylib.SetWindowPosition(x, y);
         }
 
-        var canvas = Raylib.LoadRenderTexture(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(canvas.Texture, TextureWrap.Clamp);
-        return new GameWindow(canvas, settings);
+        return new GameWindow(settings);
     }
 
     /// <summary>Whether a remembered window corner still lies on a monitor (one may have been unplugged since).</summary>
@@ -100,7 +114,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws onto the canvas (cleared to the background cream first).</summary>
     public void DrawCanvas(Action draw)
     {
-        Raylib.BeginTextureMode(canvas);
+        Raylib.BeginTextureMode(Canvas);
         Raylib.ClearBackground(Background);
         GameBlend.Begin();
         draw();
@@ -131,15 +145,16 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColour);
-        var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
-        Raylib.DrawTexturePro(canvas.Texture, source, Letterbox.Destination, Vector2.Zero, 0, Color.White);
+        var canvas = Canvas.Texture;
+        var source = new Rectangle(0, 0, canvas.Width, -canvas.Height);
+        Raylib.DrawTexturePro(canvas, source, Letterbox.Destination, Vector2.Zero, 0, Color.White);
         Raylib.EndDrawing();
     }
 
     /// <summary>The canvas as it was last drawn, top row first, as 8-bit RGBA (the caller unloads it).</summary>
     public Image CanvasImage()
     {
-        var image = Raylib.LoadImageFromTexture(canvas.Texture);
+        var image = Raylib.LoadImageFromTexture(Canvas.Texture);
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         return image;
@@ -216,7 +231,11 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(canvas);
+        if (canvasTexture is { } canvas)
+        {
+            Raylib.UnloadRenderTexture(canvas);
+        }
+
         Raylib.CloseWindow();
     }
 }

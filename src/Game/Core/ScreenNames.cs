@@ -17,6 +17,7 @@ public static class ScreenNames
     public const string StoryMap = "StoryMap";
     public const string StoryScene = "StoryScene";
     public const string StoryPlay1 = "StoryPlay1";
+    public const string StoryPlay2 = "StoryPlay2";
     public const string StudyPlay = "StudyPlay";
     public const string StudyPractical = "StudyPractical";
     public const string HappyDay = "HappyDay";

@@ -75,6 +75,19 @@ public sealed class SoundManager : Controller
         }
     }
 
+    /// <summary>Plays another background track for a while (the ending's cue) unless sound is off; <see cref="StopSound"/> brings the usual one back.</summary>
+    public void PlayTrack(string track)
+    {
+        if (!registered)
+        {
+            Registered?.PlayTrack(track);
+        }
+        else if (SoundOn)
+        {
+            App.Audio.PlayMusic(track);
+        }
+    }
+
     /// <summary>Sound off stops the background track; anything else starts it from the beginning.</summary>
     [Op]
     public void StopSound()

@@ -40,12 +40,13 @@ public static class AvatarFigure
     /// <summary>
     /// The frame: an empty "HairBack" group, the body, and an empty group per category named by it ("Hair",
     /// "Top", …) in drawing order. Fill the groups with <see cref="Picture"/> and <see cref="HairBackPicture"/>.
+    /// A body of 0 leaves the body without a picture, for a figure that holds its bodies as children.
     /// </summary>
     public static Element Frame(string name, float x, float y, int body = SoraBody)
     {
         var figure = new Element(name).At(x, y, Width, Height);
         figure.Add(Group(HairBackLayer));
-        figure.Add(UiKit.Picture(BodyLayer, "Avatar/Body" + Number(body), 0, 0, Width, Height));
+        figure.Add(UiKit.Picture(BodyLayer, body > 0 ? "Avatar/Body" + Number(body) : null, 0, 0, Width, Height));
         foreach (var category in DrawOrder)
         {
             figure.Add(Group(DressIds.Name(category)));

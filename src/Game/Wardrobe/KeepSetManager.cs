@@ -38,6 +38,16 @@ public sealed class KeepSetManager : GameController
     [Optional]
     private Label? textSetHint = null;
 
+    /// <summary>The marks of the brand a battle asks for, one per brand score (battle screens).</summary>
+    [Optional]
+    private Element[] imageMatchBrand = [];
+
+    /// <summary>Raised when the panel has opened (a battle screen hides its own buttons then).</summary>
+    public event Action? Opened;
+
+    /// <summary>Raised when the panel has closed, by its button or by wearing a set.</summary>
+    public event Action? Closed;
+
     /// <summary>The outfit being scored, saved or loaded: a wear position per category (id order).</summary>
     private readonly int[] positions = new int[DressIds.Wearable.Length];
 
@@ -82,6 +92,7 @@ public sealed class KeepSetManager : GameController
         imageSuccessLoad.Hide();
         btnBackToCloset.Hide();
         panel_SetScore.Hide();
+        ShowMatchBrand();
     }
 
     protected override void PublishOperations(OperationTable ops)
@@ -120,7 +131,9 @@ public sealed class KeepSetManager : GameController
         backUpNum = 1;
         LoadBackUp();
         ShowMySetScore();
+        ShowMatchBrand();
         panel_SetScore.Show();
+        Opened?.Invoke();
     }
 
     /// <summary>The next button of slot NN: on to slot NN + 1, slot 1 after slot 20.</summary>
@@ -192,6 +205,7 @@ public sealed class KeepSetManager : GameController
         btnKeepMyDress.Show();
         btnBack.Show();
         Avatar?.ShowMyDress();
+        Closed?.Invoke();
     }
 
     /// <summary>Scores the outfit in the position fields per brand: each worn item but the face adds its star points to its own brand.</summary>
@@ -208,6 +222,16 @@ public sealed class KeepSetManager : GameController
         if (textSetHint is not null)
         {
             textSetHint.Text = positions.All(p => p == 0) ? "비어 있는 세트예요. 지금 입은 옷을 저장해 보세요!" : "";
+        }
+    }
+
+    /// <summary>On a battle screen (one with the brand preselection) marks the brand the match asks for.</summary>
+    private void ShowMatchBrand()
+    {
+        var brand = Instance<SetPointTypeManager>() is null ? 0 : SetPointTypeManager.PointType(App);
+        for (var b = 1; b <= imageMatchBrand.Length; b++)
+        {
+            imageMatchBrand[b - 1].SetShown(b == brand);
         }
     }
 

@@ -173,14 +173,24 @@ public sealed class WardrobeGroup
         return new WardrobeGroup(root, avatar, closetUi, back);
     }
 
+    /// <summary>The bodies of the avatar pictures ("Avatar/Body01" … "Avatar/Body04").</summary>
+    public const int BodyCount = 4;
+
     /// <summary>
     /// The layered figure (<see cref="AvatarFigure"/>) with every wear position: child i of a group is wear
     /// position i; child 0 is the look with nothing worn (<see cref="NothingWornPicture"/>).
+    /// A body of 0 makes the body a group of every body too (child n is body n, child 0 none), for a figure
+    /// whose body changes: the battle's opponents.
     /// </summary>
     public static Element Figure(string name, float x, float y, int body)
     {
         var avatar = AvatarFigure.Frame(name, x, y, body);
         Fill(AvatarFigure.HairBack(avatar), AvatarFigure.HairBackLayer, DressIds.CountOf(PartCategory.Hair));
+        if (body == 0)
+        {
+            Fill(avatar.Child(AvatarFigure.BodyLayer)!, AvatarFigure.BodyLayer, BodyCount);
+        }
+
         foreach (var category in DrawOrder)
         {
             Fill(AvatarFigure.Layer(avatar, category), DressIds.Name(category), DressIds.CountOf(category));
@@ -354,6 +364,10 @@ public sealed class WardrobeGroup
             tile.Add(UiKit.Text("textBrandName" + b.ToString(CultureInfo.InvariantCulture), WardrobeText.BrandName(b), 78, 14, tileW - 88, 36, TextStyle.Label));
             tile.Add(UiKit.Text("textBrandScore[" + (b - 1).ToString(CultureInfo.InvariantCulture) + "]", "0", 78, 50, tileW - 128, 60, TextStyle.Title.In(WardrobeText.BrandColor(b)).Right()));
             tile.Add(UiKit.Text("textBrandUnit" + b.ToString(CultureInfo.InvariantCulture), "점", tileW - 46, 62, 32, 44, TextStyle.Label));
+
+            // On a battle screen the brand the match asks for is marked.
+            tile.Add(UiKit.Surface("imageMatchBrand[" + (b - 1).ToString(CultureInfo.InvariantCulture) + "]", tileW - 112, -12, 120, 28, Tone.Rose, radius: 14).Holding(
+                UiKit.Text("textMatchBrand" + b.ToString(CultureInfo.InvariantCulture), "대결 브랜드", 0, 0, 120, 28, TextStyle.Small.Bold().Centred().OnDark())));
             score.Add(tile);
         }
 

@@ -101,6 +101,7 @@ public class ArtContractTests
     [InlineData("WakeUp", 0.2, 2)]
     [InlineData("Victory", 1, 6)]
     [InlineData("Bgm", 60, 600)]
+    [InlineData("Ending", 30, 600)]
     public void Sounds_are_16_bit_pcm_of_a_fitting_length(string name, double minSeconds, double maxSeconds)
     {
         var (rate, channels, bits, samples) = ReadWav(name);
@@ -110,10 +111,12 @@ public class ArtContractTests
         Assert.Contains(samples, s => Math.Abs((int)s) > 3000);
     }
 
-    [Fact]
-    public void Background_music_loops_without_a_jump_at_the_seam()
+    [Theory]
+    [InlineData("Bgm")]
+    [InlineData("Ending")]
+    public void Background_music_loops_without_a_jump_at_the_seam(string name)
     {
-        var (_, _, _, s) = ReadWav("Bgm");
+        var (_, _, _, s) = ReadWav(name);
         int seam = Math.Abs(s[0] - s[^1]);
         // the step across the seam is no bigger than the steps the music itself makes
         int typical = Enumerable.Range(1, s.Length - 1).Select(i => Math.Abs(s[i] - s[i - 1])).OrderBy(d => d).ElementAt((int)(s.Length * 0.999));

@@ -22,6 +22,8 @@ public class StoryScriptTests
                 var battle = stage is 5 or 7 or 9;
                 data.Add(chapter, stage * 100 + 1, battle ? "battle" : "scene", battle ? 5 : 12);
             }
+
+            data.Add(chapter, 1201, "bonus round", 4);
         }
 
         return data;

@@ -1,3 +1,4 @@
+using RunwayDays.Platform.Driver;
 using RunwayDays.Tests.Harness;
 
 namespace RunwayDays.Tests.Home;
@@ -33,6 +34,23 @@ public class HomeHubTests
 
         h.Ok("tap btnCloseDoNotEnter", "tap btnShowSleep");
         Assert.Equal("true", h.Do("visible uiSleep"));
+    }
+
+    [Fact]
+    public void TheTopBarShowsTheDiamondsBesideTheOtherCurrenciesAlways()
+    {
+        using var h = DayCycleFixture.Open("Home", new() { ["saveMyCash"] = 7, ["saveMyGold"] = 120, ["saveDayHp"] = 23 });
+        Assert.Equal(("true", "7"), (h.Do("visible textMyCash"), h.Text("textMyCash")));
+        Assert.Equal(("true", "false"), (h.Do("visible uiGoldInfo"), h.Do("visible uiCashInfo")));
+        var (cx, cy, cw, _) = PathResolver.Resolve(h.App, "textMyCash").CanvasRect();
+        var (gx, gy, _, _) = PathResolver.Resolve(h.App, "textMyGold").CanvasRect();
+        Assert.True(cy == gy && cx + cw < gx, "the diamonds sit in the top bar, left of the gold");
+
+        // The sleep panel's own part, the way to the store, keeps coming and going with the panel.
+        h.Ok("tap btnShowSleep");
+        Assert.Equal(("true", "true"), (h.Do("visible textMyCash"), h.Do("visible uiCashInfo")));
+        h.Ok("tap btnCloseSleep");
+        Assert.Equal(("true", "false"), (h.Do("visible textMyCash"), h.Do("visible uiCashInfo")));
     }
 
     [Theory]

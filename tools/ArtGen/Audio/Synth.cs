@@ -13,6 +13,7 @@ public static class Synth
         yield return new Job("Audio/WakeUp", () => Wav(WakeUp()));
         yield return new Job("Audio/Victory", () => Wav(Victory()));
         yield return new Job("Audio/Bgm", () => Wav(Bgm()));
+        yield return new Job("Audio/Ending", () => Wav(Ending()));
     }
 
     public static byte[] Wav(float[] samples)
@@ -167,6 +168,44 @@ public static class Synth
             if (b % 4 == 3) for (int i = 0; i < 4; i++) Note(buf, t0 + 1.5f + i * 0.1f, 0.05f, 96 - i * 3, 0.035f, Bell, 0.001f, 0.3f, true);
         }
         return Master(buf, 1.25f);
+    }
+
+    /// <summary>
+    /// The ending's cue: the home theme's first phrase slowed to 80 bpm on music-box bells over held piano
+    /// chords, without drums, rising to the bridge's chords at the end; 16 bars (48 s), looping.
+    /// </summary>
+    public static float[] Ending()
+    {
+        const float beat = 0.75f, bar = 3f;
+        const int bars = 16;
+        var buf = new float[(int)(bars * bar * Rate)];
+        int[][] chords = [[60, 64, 67], [55, 59, 62], [57, 60, 64], [53, 57, 60]];
+        int[][] last = [[53, 57, 60], [55, 59, 62], [52, 55, 59], [60, 64, 67]];
+        int[] scale = [0, 2, 4, 5, 7, 9, 11, 12, 14, 16];
+        int[][] phrase =
+        [
+            [4, 4, 5, 4, 2, -99, 0, 2], [4, -99, 4, 2, 1, -99, -99, -99],
+            [5, 5, 4, 2, 0, -99, 2, 4], [5, 4, 2, 1, 0, -99, -99, -99],
+        ];
+        for (int b = 0; b < bars; b++)
+        {
+            float t0 = b * bar;
+            var chord = b >= 12 ? last[b % 4] : chords[b % 4];
+            foreach (var n in chord) Note(buf, t0, bar * 0.95f, n, 0.07f, Keys, 0.02f, 0.8f, true);
+            Note(buf, t0, bar * 0.9f, chord[0] - 24, 0.16f, Pluck, 0.01f, 0.6f, true);
+            Note(buf, t0 + (2 * beat), beat, chord[0] - 17, 0.1f, Pluck, 0.01f, 0.4f, true);
+            var line = phrase[(b / 2) % 4];
+            int half = b % 2;
+            for (int i = 0; i < 4; i++)
+            {
+                int step = line[half * 4 + i];
+                if (step == -99) continue;
+                int midi = 72 + scale[step];
+                Note(buf, t0 + i * beat, beat * 0.9f, midi, 0.16f, Bell, 0.002f, 0.5f, true);
+                Note(buf, t0 + i * beat, beat * 0.6f, midi + 12, 0.03f, Bell, 0.002f, 0.4f, true);
+            }
+        }
+        return Master(buf, 1.2f);
     }
 
     private static void Kick(float[] buf, float t)

@@ -412,8 +412,10 @@ public sealed class DialoguePlayer : GameController
             Outline = Palette.Blush,
         }.At(0, 0, w, gridHistory.CellHeight);
         cell.Add(UiKit.Text("textHistoryName" + index, line.HasNameTag ? line.NameTag : "", 20, 8, w - 40, 28, UiKit.TextSize.Label, TextAlign.Left, Palette.Rose, bold: true));
-        cell.Add(UiKit.Text("textHistoryLine" + index, line.Script, 20, 36, w - 40, gridHistory.CellHeight - 44, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink)
-            .With(l => l.CenterVertically = false));
+        // Narration has no name: its line sits in the middle of the cell.
+        var top = line.HasNameTag ? 36f : 8f;
+        cell.Add(UiKit.Text("textHistoryLine" + index, line.Script, 20, top, w - 40, gridHistory.CellHeight - top - 8, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink)
+            .With(l => l.CenterVertically = !line.HasNameTag));
         gridHistory.Add(cell);
     }
 

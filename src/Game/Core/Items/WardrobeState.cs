@@ -4,8 +4,9 @@ namespace RunwayDays.Game.Core.Items;
 
 /// <summary>
 /// What the player owns and wears, read from and written to the save: ownership (`saveDress_` + id),
-/// first wears (`saveNewDress_` + id is 1 once the item has been put on; an owned item never worn is new) and the worn position of each category (`saveTop` …). A worn
-/// value that no item of its category has reads as nothing worn.
+/// the worn-once flags behind the new marks (`saveNewDress_` + id: 1 once the item has been put on, so
+/// an owned item with 0 is new) and the worn position of each category (`saveTop` …). A worn value
+/// that no item of its category has reads as nothing worn.
 /// </summary>
 public sealed class WardrobeState(SaveStore save, ItemCatalogue items)
 {
@@ -14,7 +15,7 @@ public sealed class WardrobeState(SaveStore save, ItemCatalogue items)
     /// <summary>Owned and never put on: the closet marks it new.</summary>
     public bool IsNew(int dressId) => Owns(dressId) && save.GetInt(SaveKeys.NewDress(dressId)) == 0;
 
-    /// <summary>Gives the player an item; it shows as new until she first wears it. Answers whether she lacked it.</summary>
+    /// <summary>Gives the player an item, new until she first puts it on, unless she had it already. Answers whether it was new to her.</summary>
     public bool Grant(int dressId)
     {
         if (Owns(dressId))
@@ -22,9 +23,16 @@ public sealed class WardrobeState(SaveStore save, ItemCatalogue items)
             return false;
         }
 
-        save.SetInt(SaveKeys.Dress(dressId), 1);
+        save.Atomic(() =>
+        {
+            save.SetInt(SaveKeys.Dress(dressId), 1);
+            save.SetInt(SaveKeys.NewDress(dressId), 0);
+        });
         return true;
     }
+
+    /// <summary>Records the first wear: the new mark goes.</summary>
+    public void ClearNew(int dressId) => save.SetInt(SaveKeys.NewDress(dressId), 1);
 
     /// <summary>The worn position of a category, or 0 when nothing (or nothing that exists) is worn.</summary>
     public int Worn(PartCategory category)
