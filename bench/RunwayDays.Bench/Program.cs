@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Running;
 using RunwayDays.Bench.Core;
 
-// `save` runs the durable-write measurement (rate and latency percentiles, which BenchmarkDotNet does
+// `playthrough` times the bot's whole playthrough headless, `save` runs the durable-write measurement (rate and latency percentiles, which BenchmarkDotNet does
 // not report per call), `save-open` the cost of opening and checking the save, `sleep-disk` the bytes
 // written per minute asleep; anything else goes to BenchmarkDotNet: `-- --filter '*'`.
 int Count(int fallback) => args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : fallback;
@@ -12,6 +12,9 @@ switch (args.Length > 0 ? args[0] : "")
         return;
     case "save-open":
         SaveOpenMeasurement.Run(Count(500));
+        return;
+    case "playthrough":
+        RunwayDays.Bench.Whole.PlaythroughMeasurement.Run(Count(5));
         return;
     case "sleep-disk":
         RunwayDays.Bench.Home.SleepDiskMeasurement.Run(Count(2));

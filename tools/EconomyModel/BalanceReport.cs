@@ -26,7 +26,9 @@ public static class BalanceReport
         sb.AppendLine("|---|---|");
         sb.AppendLine($"| story finished in {MinDays}–{MaxDays} in-game days | {(finished is { } f ? $"day {f} {Mark(f is >= MinDays and <= MaxDays)}" : "not finished ✗")} |");
         sb.AppendLine($"| no stage open longer than {strategy.MaxDaysPerStage} days | longest {longest} days {Mark(longest <= strategy.MaxDaysPerStage)} |");
-        sb.AppendLine($"| every quest met and every story battle won with items obtainable by then; no currency needed before it can be earned | {(result.DeadEnds.Count == 0 ? "no dead end ✓" : $"{result.DeadEnds.Count} problem(s) ✗")} |");
+        var earnable = result.DeadEnds.Count == 0;
+        sb.AppendLine($"| every quest met and every story battle won with items obtainable by then; no currency needed before it can be earned | {(earnable ? "no dead end ✓" : $"{result.DeadEnds.Count} problem(s) ✗")} |");
+        sb.AppendLine($"| hard-mode ribbons never the only thing she waits for (days ending short of ribbons alone) | {RibbonWaits(result)} {Mark(result.RibbonOnlyWaits.Count == 0)} |");
         sb.AppendLine();
         if (result.DeadEnds.Count > 0)
         {
@@ -40,41 +42,63 @@ public static class BalanceReport
             sb.AppendLine();
         }
 
+        sb.AppendLine("The playthrough bot (docs/playthrough.md) plays the real screens as a player and is held to the same day range by its own test.");
+        sb.AppendLine();
         sb.AppendLine("## How the model plays");
         sb.AppendLine();
         sb.AppendLine("- A new game: the intro, the first study day (no reward), then the home hub grants 1000 gold, 20 cloth and 5 diamonds at 14:00 on a Monday.");
         sb.AppendLine("- Weekday mornings: the study day (6 hours; 330·grade + 1200 gold or 4·grade + 18 cloth); from grade 2 the practical assignment on Tuesdays and Fridays, "
                       + $"hitting the keyword every {Ordinal(strategy.PracticalMatchEvery)} time, followed by the fortune calendar. Weekends are free days from 08:00.");
-        sb.AppendLine($"- Every two hours until 22:00: an ice-cream shift selling {strategy.OrdersPerShift} ice creams (35 + 5·tier gold each, doubled on the part-time fortune), "
-                      + "a normal battle (grade + 6 cloth) or from grade 3 a hard battle (grade + 1 ribbons), both doubled on the battle fortune — whichever covers most of what the next stage lacks.");
-        sb.AppendLine($"- She fights at her level (grade + 1) only while at least {Math.Round(strategy.MinBeatableShare * 100)}% of its 40 students can be beaten by her best outfit of their brand (drawing again is free). "
-                      + "Locked opponents' double rewards, automatic runs and the store are left out, so a real player earns at least this much; the makeup shop is optional spending.");
+        sb.AppendLine($"- Every two hours until 22:00, whichever covers most of what the next stage lacks, weighed by what it pays on average: an ice-cream shift selling {strategy.OrdersPerShift} ice creams "
+                      + "(35 + 5·tier gold each, doubled on the part-time fortune), a normal battle (grade + 6 cloth) or from grade 3 a hard battle (grade + 1 ribbons, opponents 8 points stronger), "
+                      + "both doubled on the battle fortune and again against a locked opponent.");
+        sb.AppendLine($"- A battle as a player fights it: she draws an opponent of her level (grade + 1, 40 students), draws again for free up to {strategy.Redraws} times while the one shown beats her best outfit of that brand, "
+                      + $"then fights the one shown, and loses when it still beats her. She goes to battle at all only while at least {Math.Round(strategy.MinBeatableShare * 100)}% of the field is beatable.");
+        sb.AppendLine(strategy.UsesAutomaticRuns
+            ? "- From grade 4 she buys the automatic job and the automatic battle for a diamond each and runs them when they pay more on average than playing: two hours of the automatic job pay 400–800 gold, of the automatic battle 6–14 cloth or 4–6 ribbons."
+            : "- She never buys the automatic runs.");
+        sb.AppendLine(strategy.AdsPerDay > 0
+            ? $"- She watches {strategy.AdsPerDay} store videos a day (1000 gold, 15 cloth or 5 ribbons each), for what the next stage lacks most."
+            : "- She watches no store videos (the goals are for a player who uses no ads; the variants below show what ads change).");
+        sb.AppendLine(strategy.UsesCoupons ? "- She types both coupon codes on the first day." : "- She types no coupon code (a variant below does).");
         sb.AppendLine($"- She makes exactly what the next stage needs: the cheapest items of a quest, or for a story battle the items with the most points per cost "
-                      + $"(1 cloth ≈ {strategy.GoldPerCloth} gold, 1 ribbon ≈ {strategy.GoldPerRibbon} gold). Stage rewards: she takes the first of the two; chapter sets are claimed at once.");
-        sb.AppendLine("- Ice-cream and battle achievements are claimed when reached.");
+                      + $"(1 cloth ≈ {strategy.GoldPerCloth} gold, 1 ribbon ≈ {strategy.GoldPerRibbon} gold). Stage rewards: she takes the first of the two; chapter sets are claimed at once. The makeup shop is optional spending.");
+        sb.AppendLine("- Ice-cream and battle achievements are claimed when reached. Draws and random payouts come from one seeded die, so the run is the same every time.");
         sb.AppendLine();
-        sb.AppendLine("How sensitive the pace is to the player's hands at the ice-cream counter:");
+        sb.AppendLine("How the pace answers the player's hands and habits:");
         sb.AppendLine();
-        sb.AppendLine("| ice creams per shift | story finished on day | longest stage (days) | problems |");
-        sb.AppendLine("|---|---|---|---|");
-        foreach (var orders in new[] { 4, 5, 6, 8 })
+        sb.AppendLine("| player | story finished on day | longest stage (days) | battles lost | ribbon-only days | problems |");
+        sb.AppendLine("|---|---|---|---|---|---|");
+        var variants = new List<(string Name, Strategy Strategy)>
         {
-            var variant = orders == strategy.OrdersPerShift ? result : Simulation.Run(catalog, strategy with { OrdersPerShift = orders });
+            ("4 ice creams a shift", strategy with { OrdersPerShift = 4 }),
+            ($"{strategy.OrdersPerShift} ice creams a shift (the model)", strategy),
+            ("6 ice creams a shift", strategy with { OrdersPerShift = 6 }),
+            ("never draws again", strategy with { Redraws = 0 }),
+            ("no automatic runs", strategy with { UsesAutomaticRuns = false }),
+            ("both coupons", strategy with { UsesCoupons = true }),
+            ("3 store videos a day", strategy with { AdsPerDay = 3 }),
+        };
+        foreach (var (name, variantStrategy) in variants)
+        {
+            var variant = variantStrategy == strategy ? result : Simulation.Run(catalog, variantStrategy);
             var slowest = variant.Stages.Count > 0 ? variant.Stages.Max(s => s.DaysOpen) : 0;
-            sb.AppendLine($"| {orders}{(orders == strategy.OrdersPerShift ? " (the model)" : "")} | {variant.FinishedOnDay?.ToString() ?? "—"} | {slowest} | {variant.DeadEnds.Count} |");
+            sb.AppendLine($"| {name} | {variant.FinishedOnDay?.ToString() ?? "—"} | {slowest} | {variant.BattlesLost} | {variant.RibbonOnlyWaits.Count} | {variant.DeadEnds.Count} |");
         }
 
         sb.AppendLine();
         sb.AppendLine("## Chapters");
         sb.AppendLine();
-        sb.AppendLine("The last two columns: the share of her level's 40 students her best outfit of their brand beats in the normal mode,");
-        sb.AppendLine("when the chapter opens (a new, stronger field) and when she clears its last stage.");
+        sb.AppendLine("The odds columns: the share of her level's 40 students her best outfit of their brand beats, in the normal mode and in the");
+        sb.AppendLine("hard mode (each opponent 8 points stronger; open from grade 3), when the chapter opens (a new, stronger field) and when she clears its last stage.");
         sb.AppendLine();
-        sb.AppendLine("| chapter | grade while played | first day | last day | days | beatable at start | beatable at end |");
-        sb.AppendLine("|---|---|---|---|---|---|---|");
+        sb.AppendLine("| chapter | grade while played | first day | last day | days | normal at start | normal at end | hard at start | hard at end |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|");
         foreach (var c in result.Chapters)
         {
-            sb.AppendLine($"| {c.Chapter} | {c.Grade} (Lv.{c.Grade + 1}) | {c.FirstDay} | {c.LastDay} | {c.Days} | {Percent(c.BeatableAtStart)} | {Percent(c.BeatableAtEnd)} |");
+            var hardOpen = c.Grade >= PayRules.HardModeGrade;
+            sb.AppendLine($"| {c.Chapter} | {c.Grade} (Lv.{c.Grade + 1}) | {c.FirstDay} | {c.LastDay} | {c.Days} | {Percent(c.BeatableAtStart)} | {Percent(c.BeatableAtEnd)} | "
+                          + $"{(hardOpen ? Percent(c.HardAtStart) : "—")} | {(hardOpen ? Percent(c.HardAtEnd) : "—")} |");
         }
 
         sb.AppendLine();
@@ -90,7 +114,8 @@ public static class BalanceReport
         sb.AppendLine();
         sb.AppendLine("## Totals");
         sb.AppendLine();
-        sb.AppendLine($"- Ice-cream shifts: {result.ShiftsWorked}; battles: {result.BattlesFought} normal, {result.HardBattlesFought} hard; items made: {result.ItemsMade}.");
+        sb.AppendLine($"- Ice-cream shifts: {result.ShiftsWorked}; battles: {result.BattlesFought} normal, {result.HardBattlesFought} hard, {result.BattlesLost} of them lost, {result.LockedWins} won against locked opponents; items made: {result.ItemsMade}.");
+        sb.AppendLine($"- Automatic runs: {result.AutomaticJobs} jobs, {result.AutomaticBattles} battles; diamonds spent: {result.DiamondsSpent}; store videos: {result.AdsWatched}.");
         sb.AppendLine($"- Earned: {result.GoldEarned} gold, {result.ClothEarned} cloth, {result.RibbonsEarned} ribbons.");
         sb.AppendLine();
         sb.AppendLine("## Day by day");
@@ -104,6 +129,10 @@ public static class BalanceReport
 
         return sb.ToString();
     }
+
+    private static string RibbonWaits(SimulationResult result) => result.RibbonOnlyWaits.Count == 0
+        ? "none"
+        : $"{result.RibbonOnlyWaits.Count} day(s): " + string.Join(", ", result.RibbonOnlyWaits.Select(w => $"day {w.Day} (stage {w.Stage})"));
 
     private static string Percent(double share) => $"{Math.Round(share * 100)}%";
 

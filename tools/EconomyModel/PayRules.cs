@@ -47,6 +47,24 @@ public static class PayRules
 
     public static readonly (int Wins, int Cloth)[] BattleAchievements = [(100, 20), (200, 30), (300, 40), (400, 50)];
 
+    /// <summary>The automatic job and battle: open from grade 4, bought once for a diamond each; per two hours.</summary>
+    public const int AutomaticGrade = 4;
+    public const int AutomaticPrice = 1;
+
+    public static (int Low, int High) AutoJobGold(int hours) => (200 * hours, 400 * hours);
+
+    public static (int Low, int High) AutoBattleCloth(int hours) => (3 * hours, 7 * hours);
+
+    public static (int Low, int High) AutoBattleRibbons(int hours) => (2 * hours, 3 * hours);
+
+    /// <summary>A locked opponent ("hide" on) pays double, on top of the battle fortune.</summary>
+    public const int LockedMultiplier = 2;
+
+    /// <summary>One store video pays one of these.</summary>
+    public const int AdGold = 1000;
+    public const int AdCloth = 15;
+    public const int AdRibbons = 5;
+
     /// <summary>Stage that opens the part-time job and the coordination battle when cleared.</summary>
     public const int JobOpensAfter = 102;
     public const int BattleOpensAfter = 106;

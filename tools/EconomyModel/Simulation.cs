@@ -35,6 +35,12 @@ public sealed class Simulation
     private int battleAchievementsTaken;
     private readonly Dictionary<int, double> beatableAtStart = new() { [1] = 0 };
     private readonly Dictionary<int, double> beatableAtEnd = [];
+    private readonly Dictionary<int, double> hardAtStart = new() { [1] = 0 };
+    private readonly Dictionary<int, double> hardAtEnd = [];
+    private readonly Random dice;
+    private int diamonds;
+    private bool autoJob;
+    private bool autoBattle;
     private readonly StringBuilder todayActivities = new();
     private readonly List<int> todayCleared = [];
 
@@ -42,6 +48,7 @@ public sealed class Simulation
     {
         this.catalog = catalog;
         this.strategy = strategy ?? new Strategy();
+        dice = new Random(this.strategy.Seed);
     }
 
     public static SimulationResult Run(Catalog catalog, Strategy? strategy = null) => new Simulation(catalog, strategy).Play();
@@ -55,8 +62,17 @@ public sealed class Simulation
             owned.Add(item.Id);
         }
 
+        if (strategy.UsesCoupons)
+        {
+            foreach (var id in catalog.RewardSet(1, 3).Concat(catalog.RewardSet(1, 4)))
+            {
+                owned.Add(id);
+            }
+        }
+
         gold = PayRules.StartGold;
         cloth = PayRules.StartCloth;
+        diamonds = PayRules.StartDiamonds;
         hour = PayRules.DayStartHour + PayRules.SchoolHours;
         openedOn[101] = day;
         var morning = "첫 수업 (보상 없음)";
@@ -68,6 +84,12 @@ public sealed class Simulation
                 DoActivity();
                 hour += PayRules.ActivityHours;
                 PlayStory();
+            }
+
+            WatchAds();
+            if (!cleared.Contains(610) && Needs() is { Ribbons: > 0, Gold: <= 0, Cloth: <= 0 } && NextStage() is { } waiting)
+            {
+                result.RibbonOnlyWaits.Add((day, waiting));
             }
 
             result.Days.Add(new DayLog(day, WeekDayNames[weekDay], grade, morning, todayActivities.ToString(), gold, cloth, ribbons,
@@ -168,41 +190,99 @@ public sealed class Simulation
         return what;
     }
 
-    /// <summary>One two-hour slot: an ice-cream shift or a battle, for the currency the next stage lacks most.</summary>
+    /// <summary>
+    /// One two-hour slot: an ice-cream shift, a battle or (from grade 4, once bought) an automatic run,
+    /// for the currency the next stage lacks most, each weighed by what it pays on average.
+    /// </summary>
     private void DoActivity()
     {
+        BuyAutomaticRuns();
         var need = Needs();
         var jobOpen = cleared.Contains(PayRules.JobOpensAfter);
         var battleOpen = cleared.Contains(PayRules.BattleOpensAfter) && CanWinBattle(hard: false);
         var hardOpen = grade >= PayRules.HardModeGrade && CanWinBattle(hard: true);
         var fortuneBattle = fortune == 2 ? 2 : 1;
         var shiftGold = strategy.OrdersPerShift * PayRules.IceCreamPrice(rewardLevel, fortune == 1);
-        var battleCloth = PayRules.BattleCloth(grade) * fortuneBattle;
-        var hardRibbons = PayRules.HardBattleRibbons(grade) * fortuneBattle;
+        var autoGold = autoJob ? Mean(PayRules.AutoJobGold(PayRules.ActivityHours)) : 0;
+        var battleCloth = battleOpen ? ExpectedBattlePay(hard: false) * fortuneBattle : 0;
+        var autoCloth = autoBattle ? Mean(PayRules.AutoBattleCloth(PayRules.ActivityHours)) : 0;
+        var hardRibbons = hardOpen ? ExpectedBattlePay(hard: true) * fortuneBattle : 0;
+        var autoRibbons = autoBattle && grade >= PayRules.HardModeGrade ? Mean(PayRules.AutoBattleRibbons(PayRules.ActivityHours)) : 0;
 
-        var goldSlots = jobOpen ? (double)Math.Max(0, need.Gold) / shiftGold : 0;
-        var clothSlots = battleOpen ? (double)Math.Max(0, need.Cloth) / battleCloth : 0;
-        var ribbonSlots = hardOpen ? (double)Math.Max(0, need.Ribbons) / hardRibbons : 0;
+        var goldRate = jobOpen ? Math.Max(shiftGold, autoGold) : 0;
+        var clothRate = Math.Max(battleCloth, autoCloth);
+        var ribbonRate = Math.Max(hardRibbons, autoRibbons);
+        var goldSlots = goldRate > 0 ? Math.Max(0, need.Gold) / goldRate : 0;
+        var clothSlots = clothRate > 0 ? Math.Max(0, need.Cloth) / clothRate : 0;
+        var ribbonSlots = ribbonRate > 0 ? Math.Max(0, need.Ribbons) / ribbonRate : 0;
 
         if (ribbonSlots > 0 && ribbonSlots >= clothSlots && ribbonSlots >= goldSlots)
         {
-            HardBattle(hardRibbons);
+            if (autoRibbons > hardRibbons)
+            {
+                AutoBattle(hard: true);
+            }
+            else
+            {
+                Battle(hard: true, fortuneBattle);
+            }
         }
         else if (clothSlots > 0 && clothSlots >= goldSlots)
         {
-            Battle(battleCloth);
+            if (autoCloth > battleCloth)
+            {
+                AutoBattle(hard: false);
+            }
+            else
+            {
+                Battle(hard: false, fortuneBattle);
+            }
         }
         else if (jobOpen)
         {
-            Shift(shiftGold);
+            if (autoGold > shiftGold)
+            {
+                AutoJob();
+            }
+            else
+            {
+                Shift(shiftGold);
+            }
         }
         else if (battleOpen)
         {
-            Battle(battleCloth);
+            Battle(hard: false, fortuneBattle);
         }
         else
         {
             todayActivities.Append("· ");
+        }
+    }
+
+    private static double Mean((int Low, int High) range) => (range.Low + range.High) / 2.0;
+
+    private int Roll((int Low, int High) range) => dice.Next(range.Low, range.High + 1);
+
+    /// <summary>From grade 4 she buys each automatic run once, a diamond apiece, while she has diamonds.</summary>
+    private void BuyAutomaticRuns()
+    {
+        if (!strategy.UsesAutomaticRuns || grade < PayRules.AutomaticGrade)
+        {
+            return;
+        }
+
+        if (!autoJob && diamonds >= PayRules.AutomaticPrice)
+        {
+            diamonds -= PayRules.AutomaticPrice;
+            result.DiamondsSpent += PayRules.AutomaticPrice;
+            autoJob = true;
+        }
+
+        if (!autoBattle && diamonds >= PayRules.AutomaticPrice)
+        {
+            diamonds -= PayRules.AutomaticPrice;
+            result.DiamondsSpent += PayRules.AutomaticPrice;
+            autoBattle = true;
         }
     }
 
@@ -221,22 +301,144 @@ public sealed class Simulation
         todayActivities.Append("알바 ");
     }
 
-    private void Battle(int pay)
+    private void AutoJob()
     {
-        cloth += pay;
-        result.ClothEarned += pay;
-        result.BattlesFought++;
-        CountWin();
-        todayActivities.Append("대결 ");
+        var pay = Roll(PayRules.AutoJobGold(PayRules.ActivityHours));
+        gold += pay;
+        result.GoldEarned += pay;
+        result.AutomaticJobs++;
+        todayActivities.Append("자동알바 ");
     }
 
-    private void HardBattle(int pay)
+    private void AutoBattle(bool hard)
     {
-        ribbons += pay;
-        result.RibbonsEarned += pay;
-        result.HardBattlesFought++;
+        if (hard)
+        {
+            var pay = Roll(PayRules.AutoBattleRibbons(PayRules.ActivityHours));
+            ribbons += pay;
+            result.RibbonsEarned += pay;
+            todayActivities.Append("자동실전 ");
+        }
+        else
+        {
+            var pay = Roll(PayRules.AutoBattleCloth(PayRules.ActivityHours));
+            cloth += pay;
+            result.ClothEarned += pay;
+            todayActivities.Append("자동대결 ");
+        }
+
+        result.AutomaticBattles++;
+    }
+
+    /// <summary>
+    /// A battle as a player fights it: she draws an opponent of her level, draws again (free) up to her
+    /// patience while the one shown is beyond her best outfit of that brand, then fights the one shown.
+    /// A win pays the mode's reward, doubled on the fortune day and again against a locked opponent.
+    /// </summary>
+    private void Battle(bool hard, int fortuneMultiplier)
+    {
+        var field = Field();
+        var bonus = hard ? PayRules.HardModeBonusPoints : 0;
+        var opponent = field[dice.Next(field.Count)];
+        for (var redraw = 0; redraw < strategy.Redraws && !Beats(opponent, bonus); redraw++)
+        {
+            opponent = field[dice.Next(field.Count)];
+        }
+
+        if (hard)
+        {
+            result.HardBattlesFought++;
+        }
+        else
+        {
+            result.BattlesFought++;
+        }
+
+        if (!Beats(opponent, bonus))
+        {
+            result.BattlesLost++;
+            todayActivities.Append(hard ? "실전패 " : "대결패 ");
+            return;
+        }
+
+        var pay = (hard ? PayRules.HardBattleRibbons(grade) : PayRules.BattleCloth(grade)) * fortuneMultiplier
+                  * (opponent.Locked ? PayRules.LockedMultiplier : 1);
+        if (opponent.Locked)
+        {
+            result.LockedWins++;
+        }
+
+        if (hard)
+        {
+            ribbons += pay;
+            result.RibbonsEarned += pay;
+        }
+        else
+        {
+            cloth += pay;
+            result.ClothEarned += pay;
+        }
+
         CountWin();
-        todayActivities.Append("실전 ");
+        todayActivities.Append(hard ? "실전 " : "대결 ");
+    }
+
+    private List<Opponent> Field()
+    {
+        var level = Math.Min(grade + 1, 6);
+        return catalog.Opponents.Where(o => o.Level == level).ToList();
+    }
+
+    private bool Beats(Opponent o, int bonus) => o.Point + bonus <= BestScore(o.Brand, owned);
+
+    /// <summary>What one battle pays on average: the chance that one of her draws is beatable times the reward, locked ones counted double.</summary>
+    private double ExpectedBattlePay(bool hard)
+    {
+        var field = Field();
+        if (field.Count == 0)
+        {
+            return 0;
+        }
+
+        var bonus = hard ? PayRules.HardModeBonusPoints : 0;
+        var beatable = field.Where(o => Beats(o, bonus)).ToList();
+        if (beatable.Count == 0)
+        {
+            return 0;
+        }
+
+        var p = (double)beatable.Count / field.Count;
+        var win = 1 - Math.Pow(1 - p, strategy.Redraws + 1);
+        var multiplier = beatable.Average(o => o.Locked ? PayRules.LockedMultiplier : 1.0);
+        return win * multiplier * (hard ? PayRules.HardBattleRibbons(grade) : PayRules.BattleCloth(grade));
+    }
+
+    /// <summary>The store's videos, if she watches them: each pays what the next stage lacks most, by share of an ad's amount.</summary>
+    private void WatchAds()
+    {
+        for (var i = 0; i < strategy.AdsPerDay; i++)
+        {
+            var need = Needs();
+            var goldShare = Math.Max(0, need.Gold) / (double)PayRules.AdGold;
+            var clothShare = Math.Max(0, need.Cloth) / (double)PayRules.AdCloth;
+            var ribbonShare = Math.Max(0, need.Ribbons) / (double)PayRules.AdRibbons;
+            if (ribbonShare > 0 && ribbonShare >= clothShare && ribbonShare >= goldShare)
+            {
+                ribbons += PayRules.AdRibbons;
+            }
+            else if (clothShare > 0 && clothShare >= goldShare)
+            {
+                cloth += PayRules.AdCloth;
+            }
+            else
+            {
+                gold += PayRules.AdGold;
+            }
+
+            result.AdsWatched++;
+        }
+
+        PlayStory();
     }
 
     private void CountWin()
@@ -471,6 +673,7 @@ public sealed class Simulation
         {
             var chapter = stage / 100;
             beatableAtEnd[chapter] = BeatableShare(hard: false);
+            hardAtEnd[chapter] = BeatableShare(hard: true);
             foreach (var id in catalog.RewardSet(chapter, 1))
             {
                 owned.Add(id);
@@ -481,6 +684,7 @@ public sealed class Simulation
                 grade = chapter;
                 rewardLevel = PayRules.RewardLevelAfterChapter(chapter, rewardLevel);
                 beatableAtStart[chapter + 1] = BeatableShare(hard: false);
+                hardAtStart[chapter + 1] = BeatableShare(hard: true);
             }
         }
 
@@ -498,7 +702,8 @@ public sealed class Simulation
             if (stages.Count == 10)
             {
                 result.Chapters.Add(new ChapterResult(chapter, stages.Min(s => s.OpenedDay), stages.Max(s => s.ClearedDay), chapter - 1,
-                    beatableAtStart.GetValueOrDefault(chapter), beatableAtEnd.GetValueOrDefault(chapter)));
+                    beatableAtStart.GetValueOrDefault(chapter), beatableAtEnd.GetValueOrDefault(chapter),
+                    hardAtStart.GetValueOrDefault(chapter), hardAtEnd.GetValueOrDefault(chapter)));
             }
         }
     }

@@ -6,7 +6,7 @@ public sealed record StageResult(int StageId, string Kind, int OpenedDay, int Cl
     public int DaysOpen => ClearedDay - OpenedDay;
 }
 
-public sealed record ChapterResult(int Chapter, int FirstDay, int LastDay, int Grade, double BeatableAtStart, double BeatableAtEnd)
+public sealed record ChapterResult(int Chapter, int FirstDay, int LastDay, int Grade, double BeatableAtStart, double BeatableAtEnd, double HardAtStart, double HardAtEnd)
 {
     public int Days => LastDay - FirstDay + 1;
 }
@@ -32,6 +32,23 @@ public sealed class SimulationResult
     public int BattlesFought { get; set; }
 
     public int HardBattlesFought { get; set; }
+
+    /// <summary>Battles she fought and lost (she drew again as often as she is patient, then fought anyway).</summary>
+    public int BattlesLost { get; set; }
+
+    /// <summary>Battles won against a locked opponent (double reward).</summary>
+    public int LockedWins { get; set; }
+
+    public int AutomaticJobs { get; set; }
+
+    public int AutomaticBattles { get; set; }
+
+    public int AdsWatched { get; set; }
+
+    public int DiamondsSpent { get; set; }
+
+    /// <summary>Days that ended with the next stage short of ribbons only: hard-mode ribbons were all she waited for.</summary>
+    public List<(int Day, int Stage)> RibbonOnlyWaits { get; } = [];
 
     public int ItemsMade { get; set; }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Boot;
+using RunwayDays.Platform.Driver;
 using RunwayDays.Platform.Save;
 using RunwayDays.Platform.Screens;
 
@@ -12,8 +13,6 @@ namespace RunwayDays.Bench.Home;
 /// </summary>
 public static class SleepDiskMeasurement
 {
-    private const float FrameSeconds = 1f / 60f;
-
     public static void Run(int minutes)
     {
         var dir = Directory.CreateTempSubdirectory("runwaydays-bench-").FullName;
@@ -27,14 +26,14 @@ public static class SleepDiskMeasurement
             app.RunOperation(app.Active!.FindOperation("StartSleep", out var why) ?? throw new InvalidOperationException(why));
             for (var i = 0; i < 60; i++)
             {
-                app.Frame(FrameSeconds);
+                DriverSession.StepFrame(app);
             }
 
             var before = WrittenBytes();
             var frames = minutes * 60 * 60;
             for (var i = 0; i < frames; i++)
             {
-                app.Frame(FrameSeconds);
+                DriverSession.StepFrame(app);
             }
 
             var written = WrittenBytes() - before;

@@ -9,7 +9,7 @@ namespace RunwayDays.Desktop.Hosting;
 /// <summary>A small window telling the player why the game did not start (its save is held by another copy, or cannot be used here).</summary>
 public static class StartUpNotice
 {
-    private const int Width = 640;
+    private const int Width = 800;
     private const int Height = 300;
     private const string Confirm = "확인";
 

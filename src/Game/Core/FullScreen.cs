@@ -1,9 +1,10 @@
 using RunwayDays.Platform.Screens;
+using RunwayDays.Game.Wardrobe;
 using RunwayDays.Platform.Ui;
 
 namespace RunwayDays.Game.Core;
 
-/// <summary>The closet's full-screen view: hides the closet's panels and buttons so only the avatar shows.</summary>
+/// <summary>The closet's full-screen view: hides the closet's panels and buttons so only the avatar shows (and, on the closet, brings her closer).</summary>
 public sealed class FullScreen : GameController
 {
     private Element closetUIGroup = null!;
@@ -23,6 +24,7 @@ public sealed class FullScreen : GameController
         btnFullScreen.Hide();
         btnBackToHome.Hide();
         btnCloseFullScreen.Show();
+        Instance<ClosetStage>()?.Glide(toRug: true);
     }
 
     [Op]
@@ -33,5 +35,6 @@ public sealed class FullScreen : GameController
         btnFullScreen.Show();
         btnBackToHome.Show();
         btnCloseFullScreen.Hide();
+        Instance<ClosetStage>()?.Glide(toRug: false);
     }
 }

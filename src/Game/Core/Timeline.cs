@@ -23,7 +23,9 @@ public sealed class Timeline : GameController
 
     public void CheckTime()
     {
-        textTime.Text = ClockText(Save.GetInt(SaveKeys.DayHp));
+        // Hours run from 8 to 30 at most (an automatic run of eight hours started at 22); a stored hour
+        // outside that reads as the nearest.
+        textTime.Text = ClockText(Math.Clamp(Save.GetInt(SaveKeys.DayHp), 8, 30));
         textWeek.Text = WeekDays[Save.WeekDay()];
     }
 

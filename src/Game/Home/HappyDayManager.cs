@@ -119,7 +119,7 @@ public sealed class HappyDayManager : GameController
             case 1:
                 imageResultTitle.Show();
                 textResultTitle.Text = "알바 골드 2배 획득";
-                textResultComment.Text = "이거 아주 운수가 좋구만.\n아르바이트 단가가 올라 갈거야.";
+                textResultComment.Text = "이거 아주 운수가 좋구만.\n아르바이트 단가가 올라갈 거야.";
                 break;
             case 2:
                 imageResultTitle.Show();

@@ -23,10 +23,10 @@ public sealed class OpenMenuManager : GameController
     public sealed record MenuLock(string Tile, string Caption, string Icon, string Hint, string Condition, string Operation);
 
     public static readonly MenuLock PartTimeLock = new(
-        "lockPartTime", "아르바이트", "Menu_Job", StageName(PartTimeStage), StageName(PartTimeStage) + "를 마치면 열립니다.\n스토리를 이어서 진행해 주세요.", "ShowLockPartTime");
+        "lockPartTime", "아르바이트", "Menu_Job", StageName(PartTimeStage), StageName(PartTimeStage) + "를 마치면 열립니다.\n스토리를 이어서 진행해 주십시오.", "ShowLockPartTime");
 
     public static readonly MenuLock FreePlayLock = new(
-        "lockFreePlay", "코디 대결", "Menu_Battle", StageName(FreePlayStage), StageName(FreePlayStage) + "을 마치면 열립니다.\n스토리를 이어서 진행해 주세요.", "ShowLockFreePlay");
+        "lockFreePlay", "코디 대결", "Menu_Battle", StageName(FreePlayStage), StageName(FreePlayStage) + "을 마치면 열립니다.\n스토리를 이어서 진행해 주십시오.", "ShowLockFreePlay");
 
     public static readonly MenuLock MakeUpLock = new(
         "lockMakeUp", "메이크업", "Menu_MakeUp", "Lv.3부터", "Lv.3이 되면 열립니다.\n스토리 2장을 모두 마치면 Lv.3이 됩니다.", "ShowLockMakeUp");

@@ -1,7 +1,11 @@
 using RunwayDays.Game.Achievements;
+using RunwayDays.Game.Battle;
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Items;
 using RunwayDays.Game.Home;
+using RunwayDays.Game.Making;
+using RunwayDays.Game.PartTime;
+using RunwayDays.Game.Story;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Ui;
 
@@ -73,7 +77,7 @@ public sealed class ResetData : GameController
 
         for (var b = 1; b <= ItemCatalogue.BrandCount; b++)
         {
-            Save.SetInt(AchievementKeys.BrandAllMade(b), delete);
+            Save.SetInt(MakingKeys.BrandAllMade(b), delete);
         }
     });
 
@@ -140,9 +144,9 @@ public sealed class ResetData : GameController
     [Op]
     public void AddAchievement() => Write(() =>
     {
-        Add(AchievementKeys.LifeDay, 10);
-        Add(AchievementKeys.IceCreamSold, 100);
-        Add(AchievementKeys.FreePlayWin, 100);
+        Add(HomeKeys.LifeDay, 10);
+        Add(PartTimeKeys.IceCreamSold, 100);
+        Add(BattleKeys.FreePlayWin, 100);
     });
 
     [Op]
@@ -160,14 +164,14 @@ public sealed class ResetData : GameController
         SetStages(610, last: false);
         Save.SetInt(SaveKeys.CheckStoryScene(610), delete);
         Save.SetInt(SaveKeys.Ending, delete);
-        Save.SetInt(OptionKeys.EndingCloset, delete);
+        Save.SetInt(StoryKeys.EndingCloset, delete);
     });
 
     [Op]
     public void DeleteStore() => Write(() =>
     {
-        Save.SetInt(OptionKeys.AutoFreePlay, delete);
-        Save.SetInt(OptionKeys.AutoPartTime, delete);
+        Save.SetInt(BattleKeys.AutoFreePlay, delete);
+        Save.SetInt(PartTimeKeys.AutoPartTime, delete);
     });
 
     [Op]
@@ -188,7 +192,7 @@ public sealed class ResetData : GameController
         }
 
         Save.SetInt(SaveKeys.Ending, delete);
-        Save.SetInt(OptionKeys.EndingCloset, delete);
+        Save.SetInt(StoryKeys.EndingCloset, delete);
         LoadThroughLoading(ScreenNames.EndingHome);
     }
 
@@ -199,7 +203,7 @@ public sealed class ResetData : GameController
             Save.SetInt(SaveKeys.Dress(row.Id), save);
         }
 
-        Save.SetInt(AchievementKeys.BrandAllMade(brand), save);
+        Save.SetInt(MakingKeys.BrandAllMade(brand), save);
     }
 
     private void SettingMyGrade(int choice)
@@ -209,13 +213,13 @@ public sealed class ResetData : GameController
         Save.SetInt(HomeKeys.MyRewardLevel, reward);
         if (hardMode)
         {
-            Save.SetInt(OptionKeys.EventCheckOpenHardMode, delete);
+            Save.SetInt(BattleKeys.EventCheckOpenHardMode, delete);
         }
 
         if (auto)
         {
-            Save.SetInt(OptionKeys.EventCheckOpenAutoFreePlay, delete);
-            Save.SetInt(OptionKeys.EventCheckOpenAutoPartTime, delete);
+            Save.SetInt(BattleKeys.EventCheckOpenAutoFreePlay, delete);
+            Save.SetInt(PartTimeKeys.EventCheckOpenAutoPartTime, delete);
         }
     }
 
@@ -266,8 +270,8 @@ public sealed class ResetData : GameController
 
     private void ShowCounters()
     {
-        textLifeDay.Text = NumberText.Decimal(Save.GetInt(AchievementKeys.LifeDay)) + " 일";
-        textIceCreamSold.Text = NumberText.Decimal(Save.GetInt(AchievementKeys.IceCreamSold)) + "개 판매";
-        textFreePlay.Text = NumberText.Decimal(Save.GetInt(AchievementKeys.FreePlayWin)) + "회 승리";
+        textLifeDay.Text = NumberText.Decimal(Save.GetInt(HomeKeys.LifeDay)) + " 일";
+        textIceCreamSold.Text = NumberText.Decimal(Save.GetInt(PartTimeKeys.IceCreamSold)) + "개 판매";
+        textFreePlay.Text = NumberText.Decimal(Save.GetInt(BattleKeys.FreePlayWin)) + "회 승리";
     }
 }

@@ -4,6 +4,7 @@ using RunwayDays.Game.Home;
 using RunwayDays.Game.Options;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Services;
+using RunwayDays.Platform.Timing;
 using RunwayDays.Platform.Ui;
 
 namespace RunwayDays.Game.Store;
@@ -103,7 +104,7 @@ public sealed class StoreManager : GameController
         }
     }
 
-    private IEnumerator<Platform.Timing.Wait> PayReward(StoreOffer offer)
+    private IEnumerator<Wait> PayReward(StoreOffer offer)
     {
         yield return Seconds(0.5f);
         Purse.Earn(offer.Currency, offer.Amount);
@@ -131,11 +132,12 @@ public sealed class StoreManager : GameController
     [Op]
     public void CloseTipAdsFailed() => uiTipAdsFailed.Hide();
 
+    /// <summary>The store's own balance labels, read from the purse.</summary>
     private void ShowBalances()
     {
-        textMyCash.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyCash));
-        textMyGold.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyGold));
-        textMyMaterial01.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyMaterial01));
-        textMyMaterial02.Text = NumberText.Decimal(Save.GetInt(SaveKeys.MyMaterial02));
+        textMyCash.Text = NumberText.Decimal(Purse.Cash);
+        textMyGold.Text = NumberText.Decimal(Purse.Gold);
+        textMyMaterial01.Text = NumberText.Decimal(Purse.Cloth);
+        textMyMaterial02.Text = NumberText.Decimal(Purse.Ribbon);
     }
 }

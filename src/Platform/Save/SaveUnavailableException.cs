@@ -19,7 +19,7 @@ public sealed class SaveUnavailableException : SaveOpenException
     {
         SaveProblem.NotAFile => "저장 파일 자리에 파일이 아닌 것이 있어 게임을 시작할 수 없습니다.\n다른 저장 위치를 지정해 주십시오.",
         SaveProblem.NoPermission => "저장 파일을 읽을 권한이 없어 게임을 시작할 수 없습니다.\n파일과 폴더의 권한을 확인해 주십시오.",
-        SaveProblem.ReadOnly => "저장 파일에 쓸 수 없어(읽기 전용) 게임을 시작할 수 없습니다.\n쓰기가 가능하게 바꾼 뒤 다시 실행해 주십시오.",
+        SaveProblem.ReadOnly => "저장 파일이나 폴더가 읽기 전용이라 게임을 시작할 수 없습니다.\n쓰기가 가능하게 바꾼 뒤 다시 실행해 주십시오.",
         SaveProblem.DiskFull => "저장 공간이 부족하여 게임을 시작할 수 없습니다.\n공간을 확보한 뒤 다시 실행해 주십시오.",
         _ => "저장 파일을 열 수 없어 게임을 시작할 수 없습니다.",
     } + "\n" + Where;

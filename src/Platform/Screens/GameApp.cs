@@ -15,6 +15,8 @@ public sealed class GameApp : IDisposable
 {
     private readonly List<Controller> persistent = [];
     private readonly Queue<Action> posted = new();
+    private const int MaxKeptFaults = 64;
+
     private readonly List<string> faults = [];
     private string? pendingSwitch;
     private bool inFrame;
@@ -68,6 +70,9 @@ public sealed class GameApp : IDisposable
 
     /// <summary>Controllers that outlive screen switches.</summary>
     public IReadOnlyList<Controller> PersistentControllers => persistent;
+
+    /// <summary>The player's name of a screen for notices (the game gives its own); null when it has none.</summary>
+    public Func<string, string?> ScreenTitle { get; set; } = _ => null;
 
     /// <summary>A short message for the player that the host shows over the screen (an error that did not stop the game).</summary>
     public string? Notice { get; set; }
@@ -313,11 +318,20 @@ public sealed class GameApp : IDisposable
             ? e.Message
             : $"{e.GetType().Name}: {e.Message}";
         var message = where is null ? what : $"{where}: {what}";
+        // Only the driver and the tests take faults; in the window nobody does, so keep the latest few.
+        if (faults.Count >= MaxKeptFaults)
+        {
+            faults.RemoveAt(0);
+        }
+
         faults.Add(message);
         Log.Write("error: " + message);
-        Notice = e is UnknownScreenException u
-            ? $"'{u.Screen}' 화면은 아직 준비 중이에요."
-            : "문제가 생겨서 이 동작을 마치지 못했어요.";
+        Notice = e switch
+        {
+            UnknownScreenException u => (ScreenTitle(u.Screen) is { } title ? $"'{title}' 화면은" : "이 화면은") + " 아직 준비 중입니다.",
+            Save.SaveWriteException w => w.PlayerMessage,
+            _ => "문제가 생겨 이 동작을 마치지 못했습니다.",
+        };
     }
 
     /// <summary>The whole canvas element tree of the active screen.</summary>

@@ -153,6 +153,27 @@ public class FreePlayTests
     }
 
     [Fact]
+    public void The_keyboard_starts_leaves_and_moves_the_reveal_on()
+    {
+        using var h = Match(1001);
+        h.Ok("wait 0.4", "key Enter");
+        Assert.Equal("true", h.Do("visible uiFreePlayBtns"));
+        h.Ok("key Escape");
+        Assert.Equal("true", h.Do("visible uiExit"));
+        h.Ok("wait 0.4", "key Enter");
+        Assert.Equal(("FreePlay", "false"), (h.Screen, h.Do("visible uiExit")));
+
+        h.Ok("tap btnShowMyDressPoint", "wait 0.4", "key Enter", "wait 1.1", "key Enter");
+        Assert.Equal("true", h.Do("visible uiNpc"));
+        h.Ok("wait 1.1", "key Enter", "wait 0.6", "key Enter", "key Enter");
+        Assert.Equal("true", h.Do("visible uiGetReward"));
+        h.Ok("key Escape");
+        Assert.Equal("FreePlayLobby", h.Screen);
+        h.Ok("wait 0.4", "key Escape");
+        Assert.Equal("Home", h.Screen);
+    }
+
+    [Fact]
     public void Dressing_opens_each_category_on_her_brand_once_and_the_set_panel_marks_it()
     {
         using var h = Match(1004, new() { ["saveDress_11023"] = 1, ["saveDress_11013"] = 1, ["saveTop"] = Brand2Top2 });

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using RunwayDays.Platform.Resources;
 using RunwayDays.Tests.Desktop;
 
 namespace RunwayDays.Tests.Battle;
@@ -9,14 +10,8 @@ public sealed class FreePlayWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("runwaydays-freeplay-").FullName;
 
-    /// <summary>A dressed player and a dressed student of level 6; the commands end as the player's reveal starts.</summary>
-    public static readonly string[] Reveal =
-    [
-        "set saveIntro 1", "set saveDayHp 10", "set saveMyGrade 5", "set saveEventCheckOpenHardMode 1", "set saveEventCheckOpenAutoFreePlay 1",
-        "set saveBag 41", "set saveBottom 50", "set saveEarring 16", "set saveHair 62", "set saveHat 46", "set saveShoes 57", "set saveSocks 32", "set saveTop 71",
-        "goto FreePlayLobby", "rig 6021", "tap btnPlayEasy", "until screen => FreePlay 3",
-        "tap btnStartPlay", "tap btnShowMyDressPoint", "tap btnSumPointYes",
-    ];
+    /// <summary>The benchmark's scene: a dressed player and a dressed student of level 6; the commands end as the player's reveal starts.</summary>
+    private static string[] Reveal => File.ReadAllLines(Path.Combine(Path.GetDirectoryName(ContentLocator.FindRoot())!, "bench", "RunwayDays.Bench", "Battle", "reveal-player.txt"));
 
     [WindowFact]
     public void The_reveal_is_measured_and_the_renderers_economies_change_no_pixel_of_the_close_up()

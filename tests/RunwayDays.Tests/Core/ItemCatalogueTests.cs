@@ -11,7 +11,7 @@ public sealed class ItemCatalogueTests
     private static readonly ItemCatalogue Shipped = ItemCatalogue.Of(new CsvTableReader(new FileTextResources(ContentLocator.FindRoot())));
 
     [Fact]
-    public void Every_shipped_item_is_found_by_id_and_by_category_and_position()
+    public void EveryShippedItemIsFoundByIdAndByCategoryAndPosition()
     {
         Assert.Equal(562, Shipped.All.Count);
         foreach (var item in Shipped.All)
@@ -23,7 +23,7 @@ public sealed class ItemCatalogueTests
     }
 
     [Fact]
-    public void Every_brand_row_names_an_item_of_its_own_brand()
+    public void EveryBrandRowNamesAnItemOfItsOwnBrand()
     {
         for (var brand = 1; brand <= ItemCatalogue.BrandCount; brand++)
         {
@@ -39,7 +39,7 @@ public sealed class ItemCatalogueTests
     }
 
     [Fact]
-    public void A_design_row_is_found_by_its_panel_category_and_slot()
+    public void ADesignRowIsFoundByItsPanelCategoryAndSlot()
     {
         var first = Shipped.Designs[0];
         Assert.Same(first, Shipped.Design(first.Category, first.WearNum));
@@ -51,7 +51,7 @@ public sealed class ItemCatalogueTests
     [InlineData(4, 7 + 6)]      // a brand-4 top and a brand-4 hat
     [InlineData(1, 0)]          // nothing of brand 1 worn
     [InlineData(3, 4)]          // the bag; the brand-3 hair is not worn
-    public void The_scorer_counts_only_the_asked_brand(int brand, int expected)
+    public void TheScorerCountsOnlyTheAskedBrand(int brand, int expected)
     {
         var items = ItemCatalogue.Of(new CsvTableReader(WardrobeFixture.Tables()));
         var worn = new Dictionary<PartCategory, int>

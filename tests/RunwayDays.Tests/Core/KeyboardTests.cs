@@ -11,7 +11,7 @@ public class KeyboardTests
     [Theory]
     [InlineData("Enter")]
     [InlineData("Space")]
-    public void The_title_starts_on_Enter_or_Space_once_it_has_been_seen(string key)
+    public void TheTitleStartsOnEnterOrSpaceOnceItHasBeenSeen(string key)
     {
         using var h = GameHarness.Start(save: Started);
         h.Ok("key " + key);
@@ -21,11 +21,11 @@ public class KeyboardTests
     }
 
     [Fact]
-    public void At_home_Escape_closes_the_top_panel_and_from_the_top_level_returns_to_the_title()
+    public void AtHomeEscapeClosesTheTopPanelAndFromTheTopLevelReturnsToTheTitle()
     {
         using var h = DayCycleFixture.Open("Home", new(Started));
         h.Ok("tap btnShowSleep", "wait 0.35", "key Escape");
-        Assert.Equal("false", h.Do("visible uiSleep"));
+        Assert.False(h.Visible("uiSleep"));
         Assert.Equal("Home", h.Screen);
 
         h.Ok("key Escape");
@@ -33,13 +33,13 @@ public class KeyboardTests
     }
 
     [Fact]
-    public void In_the_closet_Escape_closes_the_open_list_then_goes_home()
+    public void InTheClosetEscapeClosesTheOpenListThenGoesHome()
     {
         using var h = DayCycleFixture.Open("Closet", new(Started));
         h.Ok("tap btnCategoryTop");
-        Assert.Equal("false", h.Do("visible uiCategory"));
+        Assert.False(h.Visible("uiCategory"));
         h.Ok("key Escape");
-        Assert.Equal("true", h.Do("visible uiCategory"));
+        Assert.True(h.Visible("uiCategory"));
         h.Ok("key Escape", "wait 1");
         Assert.NotEqual("Closet", h.Screen);
     }
@@ -49,15 +49,15 @@ public class KeyboardTests
     [InlineData("StudyPlay", "Enter")]
     [InlineData("StudyPractical", "Escape")]
     [InlineData("StudyPractical", "Enter")]
-    public void A_school_day_asks_before_Escape_leaves_it_and_both_keys_then_stay(string screen, string answer)
+    public void ASchoolDayAsksBeforeEscapeLeavesItAndBothKeysThenStay(string screen, string answer)
     {
         using var h = DayCycleFixture.Open(screen, new(Started) { ["saveMyGrade"] = 2 });
         h.Ok("wait 0.35", "key Enter");
-        Assert.Equal("false", h.Do("visible uiIntro"));
+        Assert.False(h.Visible("uiIntro"));
         h.Ok("key Escape");
-        Assert.Equal("true", h.Do("visible uiExitStudyPlay"));
+        Assert.True(h.Visible("uiExitStudyPlay"));
         h.Ok("wait 0.35", "key " + answer);
-        Assert.Equal("false", h.Do("visible uiExitStudyPlay"));
+        Assert.False(h.Visible("uiExitStudyPlay"));
         Assert.Equal(screen, h.Screen);
     }
 
@@ -66,7 +66,7 @@ public class KeyboardTests
     [InlineData("Option")]
     [InlineData("Store")]
     [InlineData("HappyDay")]
-    public void From_a_menu_screens_top_level_Escape_leaves_it(string screen)
+    public void FromAMenuScreensTopLevelEscapeLeavesIt(string screen)
     {
         using var h = DayCycleFixture.Open(screen, new(Started));
         // A panel that greets the player closes first; the next Escape leaves.
@@ -84,7 +84,7 @@ public class KeyboardTests
     [InlineData("key Enter")]
     [InlineData("key Space")]
     [InlineData("tap btnScriptControl")]
-    public void Dialogue_reads_on_with_Enter_Space_and_a_click(string advance)
+    public void DialogueReadsOnWithEnterSpaceAndAClick(string advance)
     {
         using var h = GameHarness.Start();
         h.Ok("op GotoHome", "wait 7.1");
@@ -94,7 +94,7 @@ public class KeyboardTests
     }
 
     [Fact]
-    public void A_run_of_Enter_presses_opens_the_dress_up_exercise_but_never_decides_it_unseen()
+    public void ARunOfEnterPressesOpensTheDressUpExerciseButNeverDecidesItUnseen()
     {
         using var h = GameHarness.Start();
         h.Ok("op GotoHome", "wait 7.1");
@@ -106,18 +106,18 @@ public class KeyboardTests
         }
 
         h.Ok("wait 0.35", "key Enter");
-        Assert.Equal("true", h.Do("visible uiAvatar01"));
+        Assert.True(h.Visible("uiAvatar01"));
         for (var i = 0; i < 17; i++)
         {
             h.Do("key Enter");
             h.Ok("frames 1");
         }
 
-        Assert.Equal("false", h.Do("visible uiConfirm01"));
+        Assert.False(h.Visible("uiConfirm01"));
         h.Ok("wait 0.35", "key Enter");
-        Assert.Equal("true", h.Do("visible uiConfirm01"));
+        Assert.True(h.Visible("uiConfirm01"));
         h.Ok("key Enter");
-        Assert.Equal("true", h.Do("visible uiConfirm01"));
-        Assert.Equal("true", h.Do("visible uiAvatar01"));
+        Assert.True(h.Visible("uiConfirm01"));
+        Assert.True(h.Visible("uiAvatar01"));
     }
 }

@@ -23,7 +23,7 @@ public sealed class PurseTests
     [InlineData(100, 5, 100, 5, true, 0, 0)]
     [InlineData(99, 5, 100, 5, false, 99, 5)]
     [InlineData(100, 4, 100, 5, false, 100, 4)]
-    public void A_price_in_two_currencies_is_paid_whole_or_not_at_all(int gold, int cloth, int priceGold, int priceCloth, bool paid, int goldAfter, int clothAfter)
+    public void APriceInTwoCurrenciesIsPaidWholeOrNotAtAll(int gold, int cloth, int priceGold, int priceCloth, bool paid, int goldAfter, int clothAfter)
     {
         var (h, purse) = Start(gold, cloth: cloth);
         using (h)
@@ -37,7 +37,7 @@ public sealed class PurseTests
     }
 
     [Fact]
-    public void A_negative_stored_balance_counts_as_nothing_and_earning_never_wraps()
+    public void ANegativeStoredBalanceCountsAsNothingAndEarningNeverWraps()
     {
         var (h, purse) = Start(gold: int.MaxValue - 5, ribbon: -40);
         using (h)
@@ -57,7 +57,7 @@ public sealed class PurseTests
     [InlineData(22, 2, 24)]
     [InlineData(23, 6, 24)]
     [InlineData(-7, 2, 10)]
-    public void Hours_are_spent_within_the_day(int hour, int spend, int after)
+    public void HoursAreSpentWithinTheDay(int hour, int spend, int after)
     {
         var (h, purse) = Start(0, hour: hour);
         using (h)
@@ -68,7 +68,7 @@ public sealed class PurseTests
     }
 
     [Fact]
-    public void The_displays_show_the_new_balance_at_once()
+    public void TheDisplaysShowTheNewBalanceAtOnce()
     {
         var (h, purse) = Start(gold: 500, cash: 3);
         using (h)

@@ -61,6 +61,9 @@ public class ShellTests
     [InlineData(22, "오후 10:00")]
     [InlineData(24, "오전 12:00")]
     [InlineData(26, "오후 14:00")]
+    [InlineData(30, "오후 18:00")]
+    [InlineData(-5, "오전 8:00")]
+    [InlineData(9_000_000, "오후 18:00")]
     public void ClockTexts(int hour, string text)
     {
         using var h = AtHub(new() { ["saveDayHp"] = hour });
@@ -74,6 +77,10 @@ public class ShellTests
         Assert.Equal(8, h.Get("saveDayHp"));
         Assert.Equal("오전 8:00", h.Text("textTime"));
         Assert.Equal("(일)", h.Text("textWeek"));
+
+        // A week day no week has reads as the nearest one.
+        using var edited = AtHub(new() { ["saveWeekCheck"] = 40 });
+        Assert.Equal("(일)", edited.Text("textWeek"));
     }
 
     [Fact]
@@ -84,7 +91,7 @@ public class ShellTests
         Assert.Equal("20", h.Text("textMyMaterial01"));
         Assert.Equal("3", h.Text("textMyMaterial02"));
         Assert.Equal("5", h.Text("textMyCash"));
-        Assert.Equal("true", h.Do("visible uiGoldInfo"));
+        Assert.True(h.Visible("uiGoldInfo"));
     }
 
     [Theory]
@@ -159,7 +166,19 @@ public class ShellTests
         using var h = AtHub();
         Assert.Equal($"error: screen '{screen}' is not registered", h.Do("op " + op));
         Assert.Equal("TestHub", h.Screen);
-        Assert.Contains(screen, h.App.Notice);
+        Assert.Equal($"'{ScreenTitles.Of(screen)}' 화면은 아직 준비 중입니다.", h.App.Notice);
+    }
+
+    [Fact]
+    public void EveryScreenHasAKoreanTitleForNoticesAndAnUnknownOneIsNotNamedByCode()
+    {
+        var names = typeof(ScreenNames).GetFields().Select(f => (string)f.GetValue(null)!).ToList();
+        Assert.All(names, n => Assert.Matches("^[가-힣 ]+$", ScreenTitles.Of(n) ?? ""));
+
+        using var h = AtHub();
+        h.App.Post(() => h.App.Navigator.SwitchTo("NoSuchScreen"));
+        Assert.StartsWith("error: screen 'NoSuchScreen'", h.Do("frames 1"));
+        Assert.Equal("이 화면은 아직 준비 중입니다.", h.App.Notice);
     }
 
     [Fact]

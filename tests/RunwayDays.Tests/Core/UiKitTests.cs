@@ -34,7 +34,7 @@ public class UiKitTests
     [InlineData("uiTold", "Enter", "Ok")]
     [InlineData("uiTold", "Space", "Ok")]
     [InlineData("uiTold", "Escape", "Ok")]
-    public void A_dialog_answers_its_keys_once_it_has_been_in_sight_a_moment(string dialog, string key, string answer)
+    public void ADialogAnswersItsKeysOnceItHasBeenInSightAMoment(string dialog, string key, string answer)
     {
         using var d = Session();
         Assert.Equal("ok", d.Execute("op Open_" + dialog));
@@ -51,7 +51,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void A_risky_question_is_answered_yes_only_by_a_tap()
+    public void ARiskyQuestionIsAnsweredYesOnlyByATap()
     {
         using var d = Session();
         Assert.Equal("ok", d.Execute("op Open_uiLeave"));
@@ -60,7 +60,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void Dialogs_carry_the_names_screens_bind_and_block_what_lies_beneath()
+    public void DialogsCarryTheNamesScreensBindAndBlockWhatLiesBeneath()
     {
         using var d = Session();
         foreach (var name in new[] { "uiAskCard", "uiAskText", "uiAskYes", "uiAskNo", "uiToldHeading", "uiToldText", "uiToldButton" })
@@ -75,7 +75,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void Escape_closes_the_top_panel_first_then_presses_the_back_button()
+    public void EscapeClosesTheTopPanelFirstThenPressesTheBackButton()
     {
         using var d = Session();
         Assert.Equal("ok", d.Execute("op Open_uiAsk"));
@@ -85,7 +85,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void With_no_button_to_answer_it_Escape_goes_to_the_screens_back_target_but_not_from_under_a_modal()
+    public void WithNoButtonToAnswerItEscapeGoesToTheScreensBackTargetButNotFromUnderAModal()
     {
         using var d = EngineFixtures.Session(
             new Simple("Kit", s =>
@@ -103,7 +103,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void A_chain_of_Enter_presses_stops_at_every_panel_it_opens()
+    public void AChainOfEnterPressesStopsAtEveryPanelItOpens()
     {
         // The first notice's button opens the question; holding Enter down must not answer it unseen.
         using var d = Session(s => s.Root.Add(Dialogs.Notice("uiFirst", "먼저 읽어 주세요.", new DialogButton("다음", "NextToAsk"))));
@@ -122,7 +122,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void Rows_and_grids_place_sized_elements_and_centre_them()
+    public void RowsAndGridsPlaceSizedElementsAndCentreThem()
     {
         var card = UiKit.Group("card", 0, 0, 640, 360);
         var a = UiKit.Button("a", "A", null).Sized(220, 64);
@@ -142,7 +142,7 @@ public class UiKitTests
     }
 
     [Fact]
-    public void Text_styles_are_named_and_changed_one_aspect_at_a_time()
+    public void TextStylesAreNamedAndChangedOneAspectAtATime()
     {
         var label = UiKit.Text("t", "안녕", 0, 0, 100, 40, TextStyle.Body.Centred().Bold().Accent().Top());
         Assert.Equal((24, true, TextAlign.Center, false), (label.FontSize, label.Bold, label.Align, label.CenterVertically));

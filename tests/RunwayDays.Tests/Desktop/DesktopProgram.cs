@@ -22,7 +22,10 @@ public static class DesktopProgram
         }
 
         process.StandardInput.Close();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+
+        // A watchdog against a hung program, not a speed check: the whole-game text tour takes a minute
+        // on a quiet machine and several on a loaded one.
+        if (!process.WaitForExit(TimeSpan.FromMinutes(10)))
         {
             process.Kill(entireProcessTree: true);
             Assert.Fail("the desktop program did not finish");

@@ -24,7 +24,11 @@ public sealed class TextFitTests : IDisposable
 
         Assert.True(run.Answers.Length > 0 && run.Answers[^1].StartsWith("check-text:", StringComparison.Ordinal), $"exit {run.ExitCode}: {run.Errors}");
         Assert.True(run.ExitCode == 0, string.Join("\n", run.Answers) + "\n" + run.Errors);
-        foreach (var screen in new[] { "Achievement", "Closet", "HappyDay", "Home", "Intro", "LoadingScene", "Option", "Setting", "Store", "StudyPlay", "StudyPractical", "Title", "WorkPlay", "WorkPlayLobby" })
+        foreach (var screen in new[]
+                 {
+                     "Achievement", "Closet", "Ending", "EndingCloset", "EndingHome", "HappyDay", "Home", "Intro", "LoadingScene", "Option", "Setting",
+                     "Store", "StoryMap", "StoryPlay1", "StoryPlay2", "StoryScene", "StudyPlay", "StudyPractical", "Title", "Tutorial", "WorkPlay", "WorkPlayLobby",
+                 })
         {
             Assert.Contains(screen, run.Answers[^1], StringComparison.Ordinal);
         }
@@ -246,7 +250,109 @@ public sealed class TextFitTests : IDisposable
             yield return step;
         }
 
+        foreach (var step in StoryTour())
+        {
+            yield return step;
+        }
+
         yield return "quit";
+    }
+
+    /// <summary>
+    /// The story: the map with every quest panel, the chapter choice and the sets; a scene to its reward; a battle
+    /// from its talk to its verdict; a bonus round; the help page's every page; the ending's three screens.
+    /// </summary>
+    private static IEnumerable<string> StoryTour()
+    {
+        yield return "set saveMyGrade 5";
+        yield return "set saveDayHp 8";
+        yield return "goto StoryMap";
+        yield return "op ShowChapterChoice";
+        yield return "op CloseChapterChoice";
+        foreach (var quest in Tables.Read("StoryQuest").Rows.Where(r => r.Str("questType") == "normal"))
+        {
+            var id = quest.Int("id");
+            yield return $"set saveCheckStoryScene{Invariant(id)} 0";
+            yield return "goto StoryMap";
+            yield return $"op Ch0{Invariant(id / 100)}Manager.Stage{(id % 100).ToString("00", CultureInfo.InvariantCulture)}";
+            yield return "op CloseQuest";
+        }
+
+        yield return "op EnterStage";
+        yield return "op CloseDoNotEnterStage";
+        yield return "op ShowRewardList";
+        for (var set = 1; set <= 6; set++)
+        {
+            yield return $"op ShowReward0{Invariant(set)}";
+            yield return "op BtnGetReward";
+            yield return "op CloseGotRewardUI";
+        }
+
+        yield return "set saveCheckStoryScene101 0";
+        yield return "goto StoryMap";
+        yield return "op Ch01Manager.Stage01";
+        yield return "wait 1";
+        for (var line = 0; line < 15; line++)
+        {
+            yield return "op ScriptData";
+        }
+
+        yield return "op ShowChoice";
+        yield return "op Choice01";
+        yield return "goto StoryMap";
+        yield return "op Ch01Manager.Stage05";
+        yield return "wait 1";
+        for (var line = 0; line < 7; line++)
+        {
+            yield return "op ScriptData";
+        }
+
+        foreach (var step in new[] { "op GoToContest", "op ShowMyDressPoint", "op SumPointAnswerYes", "op ShowResultComment", "op ResultWin" })
+        {
+            yield return step;
+        }
+
+        yield return "set saveCheckStoryScene110 1";
+        yield return "goto StoryMap";
+        yield return "op Ch01Manager.GoToBonusRound";
+        yield return "wait 1";
+        foreach (var step in new[] { "op ScriptData", "op ScriptData", "op ScriptData", "op ScriptData", "op ScriptData", "op GoToContest", "op Character01Manager.ChangeParts01", "op ShowSumPoint", "op SumPointAnswerYes", "op ShowResultComment" })
+        {
+            yield return step;
+        }
+
+        yield return "goto Tutorial";
+        for (var answer = 1; answer <= 3; answer++)
+        {
+            yield return $"op ShowAnswer0{Invariant(answer)}";
+            for (var page = 0; page < 6; page++)
+            {
+                yield return $"op ArrowAnswer0{Invariant(answer)}Right";
+            }
+
+            yield return $"op CloseAnswer0{Invariant(answer)}";
+        }
+
+        yield return "set saveCheckStoryScene610 1";
+        yield return "set saveEndingCloset 0";
+        yield return "goto EndingHome";
+        yield return "goto EndingCloset";
+        foreach (var panel in new[] { "Hair", "Top", "Bottom", "Socks", "Shoes", "Hat", "Bag", "None" })
+        {
+            yield return "op GoTo" + panel;
+            yield return "op GoToCategory";
+        }
+
+        yield return "goto EndingHome";
+        yield return "goto Ending";
+        for (var line = 0; line < 12; line++)
+        {
+            yield return "op ScriptData";
+        }
+
+        yield return "op ShowConfirm";
+        yield return "op UseItem";
+        yield return "wait 1.6";
     }
 
     /// <summary>The prologue's lines: ids 1, 2, … up to the row whose order is "end".</summary>

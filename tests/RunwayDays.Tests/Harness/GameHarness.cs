@@ -69,6 +69,9 @@ public sealed class GameHarness : IDisposable
     /// <summary>Whether the element and every ancestor are shown.</summary>
     public bool Visible(string path) => Flag("visible " + path);
 
+    /// <summary>Whether the button takes taps now.</summary>
+    public bool Interactable(string path) => Flag("interactable " + path);
+
     /// <summary>Taps an element as a player does; fails the test when the tap is refused.</summary>
     public GameHarness Tap(string path) => Ok("tap " + path);
 
@@ -96,9 +99,11 @@ public sealed class GameHarness : IDisposable
         return answer;
     }
 
-    public int Get(string key) => int.Parse(Do("get " + key), System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>A save key's value; fails the test when the driver refuses the key.</summary>
+    public int Get(string key) => int.Parse(Value("get " + key), System.Globalization.CultureInfo.InvariantCulture);
 
-    public string Text(string path) => Do("text " + path);
+    /// <summary>A label's, button's or input's text (line breaks written as \n); fails the test when there is no such element.</summary>
+    public string Text(string path) => Value("text " + path);
 
     public string Screen => Do("screen");
 

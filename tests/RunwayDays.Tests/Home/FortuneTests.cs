@@ -29,7 +29,7 @@ public class FortuneTests
     }
 
     [Theory]
-    [InlineData(1, "true", "알바 골드 2배 획득", "이거 아주 운수가 좋구만.\\n아르바이트 단가가 올라 갈거야.")]
+    [InlineData(1, "true", "알바 골드 2배 획득", "이거 아주 운수가 좋구만.\\n아르바이트 단가가 올라갈 거야.")]
     [InlineData(2, "true", "대결 재료 2배 획득", "오늘은 대결로 얻는 재료가\\n평소보다 많아질 거야.")]
     [InlineData(3, "false", "평범한 하루", "오늘은 마치 조용한 호수처럼\\n평소와 같은 날이 될걸세.")]
     public void TheResultNamesTheBonus(int eventDay, string titleShown, string title, string comment)

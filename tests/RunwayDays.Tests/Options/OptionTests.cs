@@ -238,11 +238,12 @@ public class OptionTests
         h.Ok("tap btnStartOver");
         Assert.Equal("true", h.Do("visible uiConfirmStartOver"));
 
-        // Enter does not start over and Escape answers "no": only a tap starts over.
-        Assert.StartsWith("error:", h.Do("key Enter"));
-        Assert.Equal("true", h.Do("visible uiConfirmStartOver"));
-        h.Ok("key Escape");
-        Assert.Equal("false", h.Do("visible uiConfirmStartOver"));
+        // Enter and Escape both answer "no": only a tap starts over.
+        h.Ok("wait 0.35", "key Enter");
+        Assert.False(h.Visible("uiConfirmStartOver"));
+        h.Ok("tap btnStartOver", "key Escape");
+        Assert.False(h.Visible("uiConfirmStartOver"));
+        Assert.Equal("Option", h.Screen);
         Assert.Equal(4321, h.Get("saveMyGold"));
         h.Ok("tap btnStartOver", "tap uiConfirmStartOverYes");
         Assert.Equal("Title", h.Screen);

@@ -22,7 +22,7 @@ public class FaultSafetyTests
         Assert.True(thrower.Faulted);
         Assert.True(thrower.cleanedUp);
         Assert.Null(d.App.Instances.Get<Thrower>());
-        Assert.Equal("문제가 생겨서 이 동작을 마치지 못했어요.", d.App.Notice);
+        Assert.Equal("문제가 생겨 이 동작을 마치지 못했습니다.", d.App.Notice);
 
         // Its buttons no longer run anything; the rest of the screen still answers.
         Assert.StartsWith("error: 'btnPoke' runs Thrower.Poke, and Thrower has stopped after a fault", d.Execute("tap btnPoke"));

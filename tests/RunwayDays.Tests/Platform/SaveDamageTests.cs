@@ -3,6 +3,8 @@ using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using RunwayDays.Game.Core.Boot;
+using RunwayDays.Platform.Driver;
 using RunwayDays.Platform.Save;
 using Xunit.Sdk;
 
@@ -163,6 +165,26 @@ public sealed class SaveDamageTests : IDisposable
         first.Dispose();
         using var later = new SaveStore(SqliteSaveBackend.Open(other));
         Assert.Equal(78, later.GetInt("saveMyGold"));
+    }
+
+    [SmallDiskFact]
+    public void ADiskThatFillsUpWhilePlayingUndoesTheActionAndSaysSo()
+    {
+        place.MountSmallDisk();
+        using var d = new DriverSession(() => GameBoot.Launch(new BootOptions { SavePath = place.Save, Seed = 1, Clock = new DateTime(2026, 3, 2, 9, 0, 0) }));
+        foreach (var command in new[] { "set saveIntro 1", "set saveSleepLevel 2", "set saveWeekCheck 4", "goto Home" })
+        {
+            Assert.Equal("ok", d.Execute(command));
+        }
+
+        place.FillDisk();
+        Assert.StartsWith("error: SaveWriteException", d.Execute("op StartNextDay"));
+        Assert.Equal("저장 공간이 부족하여 방금 한 일을 저장하지 못했습니다.\n공간을 확보해 주십시오.", d.App.Notice);
+        Assert.Equal(("Home", "2", "4"), (d.Execute("screen"), d.Execute("get saveSleepLevel"), d.Execute("get saveWeekCheck")));
+
+        File.Delete(place.In("filler"));
+        Assert.Equal("ok", d.Execute("op StartNextDay"));
+        Assert.Equal(("0", "5"), (d.Execute("get saveSleepLevel"), d.Execute("get saveWeekCheck")));
     }
 
     /// <summary>Opens the save as the game does, here or as another user, and says how it went.</summary>
@@ -374,6 +396,15 @@ public sealed class SaveDamageTests : IDisposable
         }
     }
 
+    /// <summary>A test on a small disk of its own; skipped, with the reason, where no tmpfs can be mounted.</summary>
+    private sealed class SmallDiskFactAttribute : FactAttribute
+    {
+        public SmallDiskFactAttribute()
+        {
+            Skip = CrashCasesAttribute.SkipReason(Need.SmallDisk);
+        }
+    }
+
     /// <summary>The cases of one need; skipped, with the reason, where this machine cannot give what they need.</summary>
     private sealed class CrashCasesAttribute : DataAttribute
     {
@@ -388,7 +419,7 @@ public sealed class SaveDamageTests : IDisposable
         public override IEnumerable<object[]> GetData(MethodInfo testMethod) =>
             Cases.Where(c => c.Need == need).Select(c => new object[] { c.Name });
 
-        private static string? SkipReason(Need need) => need switch
+        public static string? SkipReason(Need need) => need switch
         {
             Need.ModesApply when IsRoot && !File.Exists("/usr/bin/setpriv") => "running as root without setpriv, so no user here is bound by file modes",
             Need.Root when !IsRoot => "chattr +i and mknod need root",

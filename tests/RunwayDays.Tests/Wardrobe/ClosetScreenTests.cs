@@ -38,6 +38,25 @@ public class ClosetScreenTests
     }
 
     [Fact]
+    public void TheGlideRunsFrameByFrameAndTurnsBackFromWhereItGotTo()
+    {
+        using var h = Closet();
+        var avatar = h.App.Root!.FindAll(WardrobeGroup.AvatarName).Single();
+        var (homeX, homeY) = (avatar.X, avatar.Y);
+
+        h.Tap("btnFullScreen").Ok("wait 0.1");
+        var (midScale, midX) = (avatar.Scale, avatar.X);
+        Assert.InRange(midScale, 1.001f, ClosetStage.FullScreenScale - 0.001f);
+        Assert.InRange(midX, homeX + 1, ClosetStage.RugCentreX - (avatar.Width / 2) - 1);
+
+        // Closed part-way: she turns back from there, never jumping to either end, and lands exactly home.
+        h.Tap("btnCloseFullScreen").Ok("frames 1");
+        Assert.InRange(avatar.Scale, 1.001f, midScale);
+        h.Ok($"wait {ClosetStage.GlideSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        Assert.Equal((homeX, homeY, 1f), (avatar.X, avatar.Y, avatar.Scale));
+    }
+
+    [Fact]
     public void TheHomeButtonGoesHome()
     {
         using var h = Closet();

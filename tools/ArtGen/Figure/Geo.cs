@@ -206,6 +206,9 @@ public static class Geo
         };
         float hipY = Math.Min(HipY, hemY - 6);
         float hipHalf = Math.Max(TorsoHalf(hipY) + ease, Lerp1(TorsoHalf(topY) + ease, hemHalf, (hipY - topY) / Math.Max(hemY - topY, 1)));
+        // Between the waist and the hips the skirt follows the body, so a short top's sides cover it there.
+        float midY = (topY + hipY) / 2;
+        if (midY > topY + 8) pts.Add(new SKPoint(Cx - Math.Min(TorsoHalf(midY) + ease, Lerp1(TorsoHalf(topY) + ease, hipHalf, 0.5f)), midY));
         pts.Add(new SKPoint(Cx - hipHalf, hipY));
         for (float y = hipY + 24; y < hemY - 10; y += 24)
         {

@@ -189,8 +189,12 @@ public static class Bottoms
             {
                 float ease = s.Kind switch { BottomKind.Skinny => 1.2f, BottomKind.Jeans => 3, BottomKind.Cargo => 6, BottomKind.Joggers => 5, BottomKind.Shorts => 5, _ => 5 };
                 float flare = s.Kind switch { BottomKind.Wide => 16, BottomKind.Culottes => 18, BottomKind.Shorts => 6, BottomKind.Jeans => 2, _ => 0 };
-                using var hips = Gfx.Smooth((Cx, 247), (Cx - TorsoHalf(top) - 2.5f, 250), (Cx - TorsoHalf(HipY) - ease, HipY), (Cx - TorsoHalf(318) - ease, 318),
-                    (Cx, 326), (Cx + TorsoHalf(318) + ease, 318), (Cx + TorsoHalf(HipY) + ease, HipY), (Cx + TorsoHalf(top) + 2.5f, 250));
+                // From the waist to the hips the trousers hug the body (a short top's sides come down over
+                // them there); their own ease starts below the hips.
+                using var hips = Gfx.Smooth((Cx, 247), (Cx - TorsoHalf(top) - 1f, 250), (Cx - TorsoHalf(264) - 1f, 264), (Cx - TorsoHalf(278) - 1.5f, 278),
+                    (Cx - TorsoHalf(HipY) - 2f, HipY), (Cx - TorsoHalf(318) - ease, 318),
+                    (Cx, 326), (Cx + TorsoHalf(318) + ease, 318), (Cx + TorsoHalf(HipY) + 2f, HipY),
+                    (Cx + TorsoHalf(278) + 1.5f, 278), (Cx + TorsoHalf(264) + 1f, 264), (Cx + TorsoHalf(top) + 1f, 250));
                 foreach (bool right in new[] { false, true })
                 {
                     float hem = s.Hem;
@@ -208,7 +212,7 @@ public static class Bottoms
                     }
                     if (s.SideStripe)
                     {
-                        float y0 = 262, y1 = hem - (s.Kind == BottomKind.Joggers ? 12 : 4);
+                        float y0 = HipY, y1 = hem - (s.Kind == BottomKind.Joggers ? 12 : 4);
                         using var st = right
                             ? Gfx.Open((2 * Cx - LegOuterX(y0) + ease - 1.5f, y0), (2 * Cx - LegOuterX((y0 + y1) / 2) + ease - 1.5f, (y0 + y1) / 2), (2 * Cx - LegOuterX(y1) + ease + flare * 0.9f - 1.5f, y1))
                             : Gfx.Open((LegOuterX(y0) - ease + 1.5f, y0), (LegOuterX((y0 + y1) / 2) - ease + 1.5f, (y0 + y1) / 2), (LegOuterX(y1) - ease - flare * 0.9f + 1.5f, y1));
@@ -222,7 +226,7 @@ public static class Bottoms
                         Gfx.Line(c, f.Line, 1.2f, (px, 380), (px + 18, 380));
                     }
                     if (s.Kind == BottomKind.Jeans)
-                        Cloth.Stitch(c, right ? Gfx.Open((2 * Cx - 126, 262), (2 * Cx - 140, 270)) : Gfx.Open((126, 262), (140, 270)), s.Accent);
+                        Cloth.Stitch(c, right ? Gfx.Open((2 * Cx - 132, 264), (2 * Cx - 142, 271)) : Gfx.Open((132, 264), (142, 271)), s.Accent);
                     _ = sign;
                 }
                 Waistband(c, f, top, 2.5f);
@@ -262,10 +266,11 @@ public static class Bottoms
         }
     }
 
+    /// <summary>The band at the waist, never wider there than a fitted top's sides (ease at most 1.5).</summary>
     private static void Waistband(SKCanvas c, Fab f, float top, float ease)
     {
-        float hw = TorsoHalf(top + 4) + ease;
-        using var wb = Gfx.Smooth((Cx, top - 2), (Cx - hw, top - 1), (Cx - hw - 0.5f, top + 7), (Cx, top + 9), (Cx + hw + 0.5f, top + 7), (Cx + hw, top - 1));
+        float hw = TorsoHalf(top + 4) + Math.Min(ease, 1.5f);
+        using var wb = Gfx.Smooth((Cx, top - 2), (Cx - hw, top - 1), (Cx - hw, top + 7), (Cx, top + 9), (Cx + hw, top + 7), (Cx + hw, top - 1));
         Cloth.Draw(c, wb, f.Plain with { Base = f.Base.Dark(0.06f) }, 2, 1.5f);
     }
 }

@@ -122,7 +122,8 @@ public static class Backgrounds
         Floor(c, 500, Gfx.Hex("#DDB890"), 0);
         Blackboard(c, 340, 90, 600, 230);
         Chalk(c, 440, 150, 200);
-        Text.Centered(c, story ? "패션 디자인 기초" : "오늘의 수업", 760, 130, 30, SKColors.White.A(0.85f));
+        // The title sits low on the board: the study day's focus bar covers the board's top edge.
+        Text.Centered(c, story ? "패션 디자인 기초" : "오늘의 수업", 800, 200, 30, SKColors.White.A(0.85f));
         // windows on the right, mood board on the left
         Window(c, 1050, 80, 190, 300, Sky.Day, null, false, false, 1);
         Rect(c, 60, 110, 220, 200, Gfx.Hex("#D8B08A"), 6, 6);
@@ -571,7 +572,7 @@ public static class Backgrounds
         foreach (var (x, y, s) in new[] { (120f, 640f, 1.4f), (330f, 600f, 0.9f), (780f, 560f, 0.8f), (1240f, 640f, 1.2f) }) Tree(c, x, y, s, Gfx.Hex("#FFC8DA"));
         // a ribbon of runway light across the centre, where the logo sits
         Gfx.Glow(c, 640, 300, 380, SKColors.White.A(0.55f));
-        Petals(c, 1, 110, new SKRect(0, 0, 1280, 720), Gfx.Hex("#FFB8CF"));
+        // The falling petals are the title screen's own, moving ones ("Effect/Petal1" …), not painted here.
         Confetti(c, 2, 30, new SKRect(300, 100, 980, 420));
     }
 
@@ -605,19 +606,20 @@ public static class Backgrounds
         Wall(c, 540, Gfx.Hex("#FFF2EC"), 3, Gfx.Hex("#FBE4E0"));
         Floor(c, 540, Gfx.Hex("#F2DCC8"), 0);
         Rug(c, 300, 640, 260, 56, Gfx.Hex("#D9CCF2"));
-        // wardrobe frame on the right two thirds
-        Rect(c, 470, 40, 780, 500, Gfx.Hex("#FFFFFF"), 14, 12, 3);
-        using (var inside = Gfx.RRect(490, 60, 740, 460, 8)) Gfx.Gradient(c, inside, Gfx.Hex("#F6E8E0"), Gfx.Hex("#EAD8CE"));
-        ClothesRail(c, 500, 90, 720, 12);
-        Rect(c, 500, 400, 720, 16, Gfx.Hex("#E8D0C0"), 4, 3, 2);
-        var rng = new Rng(3);
+        // The wardrobe on the right two thirds lies wholly under the closet panel (x 440 to 1256, y 84
+        // down), top edge included, and in soft colours: seen through the panel's slight transparency it
+        // leaves no ghost, and with the panel away (the full-screen view) it is the room's wardrobe.
+        Rect(c, 470, 104, 780, 436, Gfx.Hex("#FFFFFF"), 14, 6, 2);
+        using (var inside = Gfx.RRect(490, 124, 740, 396, 8)) Gfx.Gradient(c, inside, Gfx.Hex("#F8ECE6"), Gfx.Hex("#F0E2DA"));
+        ClothesRail(c, 500, 150, 720, 12, pale: true);
+        Rect(c, 500, 420, 720, 14, Gfx.Hex("#EEDCD0"), 4, 2, 1.2f);
         for (int i = 0; i < 9; i++)
         {
             float x = 520 + i * 78;
-            var col = Brands.C(1 + i % 6, i);
-            using var box = Gfx.RRect(x, 430, 64, 70, 6);
-            Piece(c, box, col.Light(0.25f), 6, 2);
-            Cloth.Bow(c, x + 32, 440, 8, col.Dark(0.1f), false);
+            var col = Brands.C(1 + i % 6, i).Light(0.55f);
+            using var box = Gfx.RRect(x, 446, 64, 60, 6);
+            Piece(c, box, col, 2, 1.2f);
+            Cloth.Bow(c, x + 32, 456, 8, col.Dark(0.12f), false);
         }
         // a mirror on the left where the avatar stands
         Rect(c, 150, 90, 260, 440, Gfx.Hex("#F2D0B0"), 130, 10, 3);

@@ -9,6 +9,8 @@ namespace RunwayDays.ArtGen.Scenes;
 /// <summary>One person of the story, built from the same parts as the avatar so Sora looks the same everywhere.</summary>
 public sealed record Person(Skin Skin, FaceStyle Face, HairLook Hair, TopLook Top)
 {
+    /// <summary>Drawn first, behind the head and its hair (a bun at the nape).</summary>
+    public Action<SKCanvas>? BehindHead { get; init; }
     public Action<SKCanvas>? UnderHair { get; init; }
     public Action<SKCanvas>? OverHair { get; init; }
     public bool Older { get; init; }
@@ -60,7 +62,7 @@ public static class Cast
             1 => Sora,
             2 => new Person(light, F("#6A4A30", EyeShape.Droopy, "#E08A80"), new HairLook(HairStyle.Bob, Bangs.Center, H("#5A3B2A")),
                     new TopLook(Neck.V, Sleeve.Long, 300, 6, new Fab(H("#EADCC6"), Pat.Knit, H("#D8C6AA"))) { Details = TopDetail.RibBands })
-                { Older = true, UnderHair = c => Apron(c, H("#A9C3A0")), OverHair = c => NapeBun(c, H("#5A3B2A")) },
+                { Older = true, UnderHair = c => Apron(c, H("#A9C3A0")), BehindHead = c => NapeBun(c, H("#5A3B2A")) },
             3 => new Person(light, F("#3A2A26", EyeShape.Big, "#F08A8A", LipShape.Grin, FaceExtra.Freckles), new HairLook(HairStyle.Bob, Bangs.Blunt, H("#2B2B33")),
                     new TopLook(Neck.Hood, Sleeve.Long, 300, 7, new Fab(H("#FFE08A"))) { Details = TopDetail.Drawstring | TopDetail.RibBands, Accent = H("#FFFFFF") })
                 { UnderHair = UniformBits(Coral, false), OverHair = c => Hats.Draw(c, new HatLook(HatKind.Headband, new Fab(H("#9EE0C9")))) },
@@ -103,6 +105,7 @@ public static class Cast
     /// <summary>Draws a person in avatar coordinates (320×600 frame).</summary>
     public static void Draw(SKCanvas c, Person p, FaceStyle? faceOverride = null)
     {
+        p.BehindHead?.Invoke(c);
         Hair.DrawBack(c, p.Hair);
         Bodies.Draw(c, p.Skin);
         Faces.Draw(c, faceOverride ?? p.Face, p.Skin);
@@ -130,9 +133,10 @@ public static class Cast
         if (stripes) Gfx.Line(c, H("#A8AEBC"), 3, (166, 262), (172, 240));
     }
 
+    /// <summary>A bun at the back of the head, peeking out beside it; the head and hair are drawn over it.</summary>
     private static void NapeBun(SKCanvas c, SKColor col)
     {
-        using var bun = Gfx.Oval(200, 132, 16, 14);
+        using var bun = Gfx.Oval(214, 86, 22, 20);
         Cloth.Draw(c, bun, new Fab(col), 6);
     }
 

@@ -395,15 +395,33 @@ public static class Kit
         Piece(c, foot, Gfx.Hex("#D8C0A8"), 2, 2);
     }
 
-    public static void Clock(SKCanvas c, float x, float y, float r)
+    /// <summary>
+    /// A clock face. A wall clock of a background has no hands of its own: a painted time would be wrong
+    /// all day, so screens that know the game's hour lay the hands over it (<see cref="ClockHands"/>).
+    /// </summary>
+    public static void Clock(SKCanvas c, float x, float y, float r, bool hands = false)
     {
         using var face = Gfx.Oval(x, y, r, r);
         Piece(c, face, Gfx.Hex("#FFFFFF"), 6, 3);
         using var ring = Gfx.Stroke(Gfx.Hex("#F59AC0"), 5);
         c.DrawCircle(x, y, r - 2, ring);
         for (int i = 0; i < 12; i++) { float a = i * MathF.PI / 6; Gfx.Dot(c, Ink.A(0.6f), x + MathF.Cos(a) * r * 0.75f, y + MathF.Sin(a) * r * 0.75f, 1.8f); }
-        Gfx.Line(c, Ink, 3, (x, y), (x, y - r * 0.55f));
-        Gfx.Line(c, Ink, 3, (x, y), (x + r * 0.4f, y + r * 0.1f));
+        if (hands)
+        {
+            // a drawing of a clock (the tutorial's timer), not a wall clock: its two hands as drawn
+            Gfx.Line(c, Ink, 3, (x, y), (x, y - r * 0.55f));
+            Gfx.Line(c, Ink, 3, (x, y), (x + r * 0.4f, y + r * 0.1f));
+        }
+    }
+
+    /// <summary>The hands of a clock face of radius r showing hour:minute, with the pin at the centre.</summary>
+    public static void ClockHands(SKCanvas c, float x, float y, float r, int hour, int minute)
+    {
+        float width = Math.Max(3, r * 0.085f);
+        float ha = ((hour % 12) + minute / 60f) * MathF.PI / 6, ma = minute * MathF.PI / 30;
+        Gfx.Line(c, Ink, width, (x, y), (x + MathF.Sin(ma) * r * 0.58f, y - MathF.Cos(ma) * r * 0.58f));
+        Gfx.Line(c, Ink, width * 1.15f, (x, y), (x + MathF.Sin(ha) * r * 0.4f, y - MathF.Cos(ha) * r * 0.4f));
+        Gfx.Dot(c, Gfx.Hex("#F59AC0"), x, y, width * 0.9f);
     }
 
     public static void Bunting(SKCanvas c, float x0, float x1, float y, float sag, SKColor[] cols)
@@ -473,24 +491,27 @@ public static class Kit
         }
     }
 
-    public static void ClothesRail(SKCanvas c, float x, float y, float w, int seed)
+    /// <param name="pale">Soft colours, for a rail that sits behind a panel.</param>
+    public static void ClothesRail(SKCanvas c, float x, float y, float w, int seed, bool pale = false)
     {
-        Gfx.Line(c, Gfx.Hex("#C0C4CC"), 6, (x, y), (x + w, y));
-        Gfx.Line(c, Gfx.Hex("#C0C4CC"), 6, (x + 10, y), (x + 10, y + 260));
-        Gfx.Line(c, Gfx.Hex("#C0C4CC"), 6, (x + w - 10, y), (x + w - 10, y + 260));
+        var steel = pale ? Gfx.Hex("#DCDFE6") : Gfx.Hex("#C0C4CC");
+        Gfx.Line(c, steel, 6, (x, y), (x + w, y));
+        Gfx.Line(c, steel, 6, (x + 10, y), (x + 10, y + 260));
+        Gfx.Line(c, steel, 6, (x + w - 10, y), (x + w - 10, y + 260));
         var rng = new Rng((ulong)seed);
         float px = x + 40;
         while (px < x + w - 40)
         {
             int b = 1 + rng.I(6);
             var col = Brands.C(b, rng.I(6));
+            if (pale) col = col.Light(0.5f);
             var pat = rng.Chance(0.35f) ? (Pat)rng.I(1, 8) : Pat.None;
-            Gfx.Curve(c, Gfx.Hex("#A8AEBC"), 2.5f, (px - 4, y + 10), (px, y - 2), (px + 4, y + 4));
+            Gfx.Curve(c, pale ? Gfx.Hex("#CDD1DA") : Gfx.Hex("#A8AEBC"), 2.5f, (px - 4, y + 10), (px, y - 2), (px + 4, y + 4));
             bool dress = rng.Chance(0.45f);
             using var g = dress
                 ? Gfx.Smooth((px, y + 14), (px - 18, y + 18), (px - 16, y + 60), (px - 30, y + 150), (px + 30, y + 150), (px + 16, y + 60), (px + 18, y + 18))
                 : Gfx.Smooth((px, y + 14), (px - 26, y + 20), (px - 30, y + 60), (px - 20, y + 64), (px - 20, y + 110), (px + 20, y + 110), (px + 20, y + 64), (px + 30, y + 60), (px + 26, y + 20));
-            Piece(c, g, new Fab(col, pat, col.Light(0.4f), 0.9f), 8, 2);
+            Piece(c, g, new Fab(col, pat, col.Light(0.4f), 0.9f), pale ? 3 : 8, pale ? 1.2f : 2);
             px += 46;
         }
     }

@@ -22,6 +22,8 @@ public static class Misc
         yield return new Job("Effect/Success", () => Output.Png(512, 512, EffectSuccess));
         yield return new Job("Effect/Making", () => Output.Png(384, 384, EffectMaking));
         yield return new Job("Effect/Brush", () => Output.Png(384, 384, EffectBrush));
+        for (int i = 1; i <= 3; i++) { int k = i; yield return new Job($"Effect/Petal{k}", () => Output.Png(32, 32, c => Petal(c, k))); }
+        for (int h = 1; h <= 12; h++) { int hh = h; yield return new Job($"Clock/Hands{hh:00}", () => Output.Png(128, 128, c => Kit.ClockHands(c, 64, 64, 64, hh, 0))); }
         yield return new Job("IceCream/Cone", () => Output.Png(128, 160, c => Cone(c, 64, 10, 1)));
         yield return new Job("IceCream/Bin", () => Output.Png(160, 180, Bin));
         yield return new Job("IceCream/Bubble", () => Output.Png(300, 440, Bubble));
@@ -195,6 +197,18 @@ public static class Misc
         Gfx.Dot(c, H("#F0506E"), 256, 236, 12);
         Confetti(c, 5, 40, new SKRect(40, 40, 472, 472));
         foreach (var (x, y, r) in new[] { (120f, 120f, 14f), (400, 110, 18), (90, 380, 12), (420, 390, 14) }) Cloth.StarBadge(c, x, y, r, H("#FFE08A"));
+    }
+
+    /// <summary>A falling cherry petal, turned three ways for the title's petals.</summary>
+    private static void Petal(SKCanvas c, int k)
+    {
+        c.Save();
+        c.RotateDegrees(k * 55 - 30, 16, 16);
+        using var petal = Gfx.Smooth((16, 4), (24, 12), (22, 24), (16, 28), (10, 24), (8, 12));
+        Gfx.FillPath(c, petal, H("#FFB8CF"));
+        Gfx.StrokePath(c, petal, H("#F59AC0").A(0.6f), 1.2f);
+        Gfx.Curve(c, H("#FFFFFF").A(0.7f), 1.2f, (16, 8), (15, 16), (16, 23));
+        c.Restore();
     }
 
     private static void EffectLose(SKCanvas c)

@@ -205,7 +205,7 @@ public static class Tutorial
     private static void Job3(SKCanvas c)
     {
         Card(c, 160, 140, 280, 280, SKColors.White);
-        Kit.Clock(c, 300, 270, 90);
+        Kit.Clock(c, 300, 270, 90, hands: true);
         Text.Centered(c, "30", 300, 400, 30, H("#BF796F"));
         Card(c, 520, 140, 280, 280, H("#FFF6E0"));
         IconSet.Coin(c, 620, 260, 2f);

@@ -34,7 +34,7 @@ public static class GameBoot
             var sqlite = SqliteSaveBackend.Open(savePath!);
             if (sqlite.MovedAsideTo is { } aside)
             {
-                notice = "저장 데이터가 손상되어 읽을 수 없었어요.\n새 게임으로 시작합니다.\n예전 파일은 지우지 않고 보관했어요:\n" + Path.GetFileName(aside);
+                notice = "저장 데이터가 손상되어 읽을 수 없었습니다.\n새 게임으로 시작합니다.\n예전 파일은 지우지 않고 보관했습니다:\n" + Path.GetFileName(aside);
             }
 
             backend = sqlite;
@@ -64,7 +64,7 @@ public static class GameBoot
             }
         }
 
-        var app = new GameApp(services, catalog);
+        var app = new GameApp(services, catalog) { ScreenTitle = ScreenTitles.Of };
         Options.HostServices.Attach(app, new Options.HostServices
         {
             Settings = settings,

@@ -13,6 +13,11 @@ public sealed class TitleScreen : ScreenDefinition
     {
         var root = screen.Root;
         root.Add(UiKit.Background("bgTitle", "Bg/Title"));
+        for (var i = 0; i < 24; i++)
+        {
+            var size = 16 + (i % 4 * 3);
+            root.Add(new Image("imagePetal[" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]", "Effect/Petal" + (1 + (i % 3)).ToString(System.Globalization.CultureInfo.InvariantCulture)).At(0, -40, size, size));
+        }
         var logo = UiKit.Card("uiLogo", 340, 150, 600, 230, Palette.Cream.WithAlpha(230));
         logo.Add(UiKit.Text("textLogo", "런웨이 데이즈", 0, 40, 600, 90, TextStyle.Title.Sized(64)));
         logo.Add(UiKit.Text("textLogoSub", "소라의 패션고 스쿨 라이프", 0, 140, 600, 50, TextStyle.Heading.Regular().Ink()));
@@ -31,5 +36,6 @@ public sealed class TitleScreen : ScreenDefinition
 
         screen.Controller<SoundManager>();
         screen.Controller<TitleManager>();
+        screen.Controller<FallingPetals>();
     }
 }

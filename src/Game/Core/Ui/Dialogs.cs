@@ -12,7 +12,7 @@ public sealed record DialogButton(string Text, string Op, string? Name = null);
 /// default button, Escape the cancel button (a notice's one button is both).
 /// Element names: the veil is <c>name</c>, the card <c>name + "Card"</c>, the heading <c>name + "Heading"</c>,
 /// the message <c>name + "Text"</c>, the buttons <c>name + "Yes"</c>, <c>name + "No"</c> and <c>name + "Button"</c>,
-/// unless the screen gives its own.
+/// unless the screen gives its own (<c>headingName</c>, <c>textName</c>, <see cref="DialogButton.Name"/>).
 /// </summary>
 public static class Dialogs
 {
@@ -38,9 +38,10 @@ public static class Dialogs
         bool risky = false,
         float w = Width,
         float h = Height,
-        string? textName = null)
+        string? textName = null,
+        string? headingName = null)
     {
-        var (veil, card) = Card(name, heading, w, h, textName, question, null, []);
+        var (veil, card) = Card(name, heading, headingName, w, h, textName, question, null, []);
         var yesButton = UiKit.Button(yes.Name ?? name + "Yes", yes.Text, yes.Op, risky ? ButtonStyle.Secondary : ButtonStyle.Primary).Sized(PairWidth(w), ButtonHeight);
         var noButton = UiKit.Button(no.Name ?? name + "No", no.Text, no.Op, risky ? ButtonStyle.Primary : ButtonStyle.Secondary).Sized(PairWidth(w), ButtonHeight);
         if (risky)
@@ -73,9 +74,10 @@ public static class Dialogs
         string? textName = null,
         TextStyle? textStyle = null,
         bool escapeCloses = true,
+        string? headingName = null,
         params Element[] art)
     {
-        var (veil, card) = Card(name, heading, w, h, textName, text, textStyle, art);
+        var (veil, card) = Card(name, heading, headingName, w, h, textName, text, textStyle, art);
         var only = UiKit.Button(button.Name ?? name + "Button", button.Text, button.Op).Sized(Math.Min(280, w - (2 * Pad)), ButtonHeight).AsDefault();
         if (escapeCloses)
         {
@@ -96,13 +98,13 @@ public static class Dialogs
 
     private static float PairWidth(float w) => Math.Min(240, (w - (2 * Pad) - 40) / 2);
 
-    private static (Element Veil, Element Card) Card(string name, string? heading, float w, float h, string? textName, string text, TextStyle? textStyle, Element[] art)
+    private static (Element Veil, Element Card) Card(string name, string? heading, string? headingName, float w, float h, string? textName, string text, TextStyle? textStyle, Element[] art)
     {
         var (veil, card) = UiKit.Modal(name, name + "Card", w, h);
         var y = Top;
         if (heading is not null)
         {
-            card.Add(UiKit.Text(name + "Heading", heading, 0, y, w, 48, TextStyle.Heading));
+            card.Add(UiKit.Text(headingName ?? name + "Heading", heading, 0, y, w, 48, TextStyle.Heading));
             y += 56;
         }
 

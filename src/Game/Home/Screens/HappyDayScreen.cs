@@ -41,13 +41,13 @@ public sealed class HappyDayScreen : ScreenDefinition
         tarot.Add(ready);
 
         // The revealed card stands left of centre; the result card later opens on the right, over the result button.
+        // Both effects are behind the card: the sparkle ring frames it and never crosses its label.
         tarot.Add(new Effect("imageSuccessEffect01", "Effect/Star") { Motion = EffectMotion.Sparkle, Duration = 1.2f }.At(200, 90, 480, 480));
+        tarot.Add(new Effect("imageSuccessEffect02", "Effect/Success") { Motion = EffectMotion.Pop, Duration = 0.6f, Loop = false }.At(240, 130, 400, 400));
         for (var i = 0; i < 3; i++)
         {
             tarot.Add(new Image("showCard[" + Decimal(i) + "]", "Fortune/Card" + Decimal(i)) { KeepAspect = true }.At(320, 130, 240, 400));
         }
-
-        tarot.Add(new Effect("imageSuccessEffect02", "Effect/Success") { Motion = EffectMotion.Pop, Duration = 0.6f, Loop = false }.At(240, 130, 400, 400));
         tarot.Add(UiKit.Button("btnShowResult", "결과 보기", 830, 300, 300, 80, "ShowResult", size: UiKit.TextSize.Heading).With(b => b.Hotkey = "Enter"));
         root.Add(tarot);
 

@@ -33,6 +33,9 @@ public sealed class HomeScreen : ScreenDefinition
         root.Add(UiKit.Background("bgDay", "Bg/Home_Day"));
         root.Add(UiKit.Background("bgNight", "Bg/Home_Night"));
 
+        // Over the wall clock painted in the room (centre 400, 120, radius 36): the game's hour.
+        root.Add(new Image("imageClockHands", WallClock.PictureOf(8)).At(364, 84, 72, 72));
+
         AddTopBar(root);
         AddMenu(root);
         Achievements.AchievementCheck.AddMark(root.FindAll("btnAchievement").Single());
@@ -48,6 +51,7 @@ public sealed class HomeScreen : ScreenDefinition
         screen.Controller<MyGoldInfo>();
         screen.Controller<MyCashInfo>();
         screen.Controller<Timeline>();
+        screen.Controller<WallClock>();
         screen.Controller<SceneManager>();
         screen.Controller<HomeManager>();
         screen.Controller<SleepManager>();
@@ -207,9 +211,9 @@ public sealed class HomeScreen : ScreenDefinition
         cash.Add(UiKit.Button("btnAddCash", "+", 0, 0, 44, 44, "AddCash", size: UiKit.TextSize.Heading));
         root.Add(cash);
 
-        root.Add(Confirm("uiConfirmStartSleep", "잠자리에 들까요?\n잠을 자면 오늘 하루가 끝나요.", "잘래요", "StartSleep", "아직이요", "CloseConfirmStartSleep"));
-        root.Add(Confirm("uiConfirmUsingCash", "다이아 1개를 사용해서\n지금 바로 일어날까요?", "사용하기", "UseCash", "취소", "CloseConfirmUsingCash"));
-        root.Add(Confirm("uiNotEnoughCash", "다이아가 부족해요.\n상점에서 다이아를 모을 수 있어요.", "상점 가기", "AddCash", "닫기", "CloseUiNotEnoughCash"));
+        root.Add(Confirm("uiConfirmStartSleep", "잠자리에 드시겠습니까?\n잠을 자면 오늘 하루가 끝납니다.", "잘래요", "StartSleep", "아직이요", "CloseConfirmStartSleep"));
+        root.Add(Confirm("uiConfirmUsingCash", "다이아 1개를 사용하여\n지금 바로 일어나시겠습니까?", "사용하기", "UseCash", "취소", "CloseConfirmUsingCash"));
+        root.Add(Confirm("uiNotEnoughCash", "다이아가 부족합니다.\n상점에서 다이아를 모을 수 있습니다.", "상점 가기", "AddCash", "닫기", "CloseUiNotEnoughCash"));
         root.Add(UiKit.Message("uiSleepSystem", "textSleepSystemMessage", "", "btnCloseSleepSystem", "확인", "CloseDoNotGoHome"));
     }
 
@@ -234,9 +238,9 @@ public sealed class HomeScreen : ScreenDefinition
     private static void AddWelcomeGift(Element root) =>
         root.Add(Dialogs.Notice(
             "uiGetCash",
-            "라온패션고에 온 걸 환영해요.\n입학 선물로 다이아 1개를 드릴게요.",
+            "라온패션고에 오신 것을 환영합니다.\n입학 선물로 다이아 1개를 드립니다.",
             new DialogButton("받기", "CloseGetCash", "btnGetCash"),
-            "입학을 축하해요!",
+            "입학을 축하합니다!",
             textName: "textGetCash",
             art: Dialogs.Icon("iconGetCash", "UI_Icon/Cash", 80)));
 
@@ -259,7 +263,7 @@ public sealed class HomeScreen : ScreenDefinition
             "uiEvent",
             "",
             new DialogButton("확인", "CloseEvent", "btnCloseEvent"),
-            "축하해요!",
+            "축하합니다!",
             h: 420,
             textName: "textEventMessage",
             art: brands));

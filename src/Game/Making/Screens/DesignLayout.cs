@@ -60,18 +60,10 @@ internal static class DesignLayout
     /// <summary>Places each panel controller on its panel, where its grid, point icons and sort buttons live.</summary>
     public static void PlacePanels(ScreenBuilder screen)
     {
-        screen.Controller<Design_Hair>(PanelName(0));
-        screen.Controller<Design_Top>(PanelName(1));
-        screen.Controller<Design_Bottom>(PanelName(2));
-        screen.Controller<Design_Socks>(PanelName(3));
-        screen.Controller<Design_Shoes>(PanelName(4));
-        screen.Controller<Design_Hat>(PanelName(5));
-        screen.Controller<Design_Glasses>(PanelName(6));
-        screen.Controller<Design_Earring>(PanelName(7));
-        screen.Controller<Design_Necklace>(PanelName(8));
-        screen.Controller<Design_Hand>(PanelName(9));
-        screen.Controller<Design_Bag>(PanelName(10));
-        screen.Controller<Design_Wing>(PanelName(11));
+        for (var p = 0; p < DesignManager.PanelCount; p++)
+        {
+            screen.Controller(DesignPanels.TypeOf(DesignManager.PanelOrder[p]), PanelName(p));
+        }
     }
 
     private static Button Tile(int panel, PartCategory category, string name, float x, float y, float w, float h)

@@ -42,12 +42,11 @@ public sealed class MakeScreen : ScreenDefinition
         screen.Controller<MyGoldInfo>();
         screen.Controller<SceneManager>();
         screen.Controller<SelectBrandManager>(WorkshopName);
-        screen.Controller<Brand01>(WrapperName(1));
-        screen.Controller<Brand02>(WrapperName(2));
-        screen.Controller<Brand03>(WrapperName(3));
-        screen.Controller<Brand04>(WrapperName(4));
-        screen.Controller<Brand05>(WrapperName(5));
-        screen.Controller<Brand06>(WrapperName(6));
+        for (var b = 1; b <= Brands; b++)
+        {
+            screen.Controller(Making.Brands.TypeOf(b), WrapperName(b));
+        }
+
         screen.Controller<MakeManager>();
         screen.Controller<MakeCountManager>();
         screen.Controller<DesignManager>(DesignLayout.PageName);
@@ -200,7 +199,7 @@ public sealed class MakeScreen : ScreenDefinition
         var cell = new Button("cellMake" + n, "ShowMake_" + n)
         {
             Style = ButtonStyle.Plain,
-            Fill = Rgba.White,
+            Fill = null,
             Outline = hue.WithAlpha(170),
             CornerRadius = 20,
         }.At(0, 0, CellSize, CellSize);

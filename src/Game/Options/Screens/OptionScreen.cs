@@ -17,6 +17,7 @@ public sealed class OptionScreen : ScreenDefinition
     private const float LeftX = 60;
     private const float RightX = 660;
     private const float CardW = 560;
+    private const float DialogWidth = 680;
 
     public override string Name => ScreenNames.Option;
 
@@ -24,8 +25,7 @@ public sealed class OptionScreen : ScreenDefinition
     {
         var root = screen.Root;
         root.Add(UiKit.Background("bgOption", "Bg/Option"));
-        root.Add(UiKit.Button("btnBackToHome", "‹ 홈으로", UiKit.Margin, 10, 160, 44, "GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+        root.Add(UiKit.Button("btnBackToHome", "◀ 홈으로", UiKit.Margin, 10, 160, 44, "GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label).AsBack());
         var banner = UiKit.Card("optionBanner", 440, 56, 400, 72, Palette.Cream.WithAlpha(240));
         banner.Add(UiKit.Text("textOptionTitle", "설정", 0, 0, 400, 72, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
         root.Add(banner);
@@ -155,52 +155,26 @@ public sealed class OptionScreen : ScreenDefinition
                 Outline = Palette.Rose,
                 CornerRadius = 16,
             }.At(0, 0, 560, 64));
-            panel.Add(UiKit.Button("btnCouponConfirm0" + n, "받기", 180, 84, 200, 56, "CouponConfirm0" + n).With(b => b.Hotkey = "Enter"));
+            panel.Add(UiKit.Button("btnCouponConfirm0" + n, "받기", 180, 84, 200, 56, "CouponConfirm0" + n).AsDefault());
             card.Add(panel);
         }
 
-        card.Add(UiKit.Button("btnCloseCoupon", "닫기", 580 - 20, 20, 100, 48, "CloseCouponUI", ButtonStyle.Secondary, UiKit.TextSize.Label).With(b => b.Hotkey = "Escape"));
+        card.Add(UiKit.Button("btnCloseCoupon", "닫기", 580 - 20, 20, 100, 48, "CloseCouponUI", ButtonStyle.Secondary, UiKit.TextSize.Label).AsCancel());
         card.Add(UiKit.Text("textCouponNote", "쿠폰은 한 번만 사용할 수 있어요.", 0, 340, 680, 40, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink));
         return veil;
     }
 
-    private static Element Message(string name, string heading, string text, string buttonName, string op, bool rewardPictures = false)
-    {
-        var h = rewardPictures ? 480f : 360f;
-        var (veil, card) = UiKit.Modal(name, name + "Card", 680, h);
-        card.Add(UiKit.Text(name + "Heading", heading, 0, 24, 680, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
-        var textY = 84f;
-        if (rewardPictures)
-        {
-            for (var i = 0; i < 2; i++)
-            {
-                card.Add(new Element("rewardImage[" + Decimal(i) + "]").At(90, 80, 500, 220));
-            }
+    /// <summary>A notice of the options: heading, message and "확인"; the coupon's reward shows its two sets' pictures above the message.</summary>
+    private static Element Message(string name, string heading, string text, string buttonName, string op, bool rewardPictures = false) =>
+        Dialogs.Notice(
+            name,
+            text,
+            new DialogButton("확인", op, buttonName),
+            heading: heading,
+            w: DialogWidth,
+            h: rewardPictures ? 480 : Dialogs.Height,
+            art: rewardPictures ? [new Element("rewardImage[0]").Sized(500, 220), new Element("rewardImage[1]").Sized(500, 220)] : []);
 
-            textY = 308;
-        }
-
-        card.Add(UiKit.Text(name + "Text", text, 40, textY, 600, h - textY - 100, UiKit.TextSize.Body, TextAlign.Center));
-        card.Add(UiKit.Button(buttonName, "확인", 240, h - 88, 200, 64, op).With(b => b.Hotkey = "Enter"));
-        return veil;
-    }
-
-    private static Element Confirm(string name, string heading, string text, string yes, string yesOp, string no, string noOp, bool risky = false)
-    {
-        var (veil, card) = UiKit.Modal(name, name + "Card", 680, 380);
-        card.Add(UiKit.Text(name + "Heading", heading, 0, 24, 680, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
-        card.Add(UiKit.Text(name + "Text", text, 40, 80, 600, 180, UiKit.TextSize.Body, TextAlign.Center));
-
-        // A question that ends the game or replaces the save answers Enter and Escape with "no"; "yes" takes a tap.
-        var yesButton = UiKit.Button(name + "Yes", yes, 370, 288, 240, 64, yesOp, risky ? ButtonStyle.Secondary : ButtonStyle.Primary);
-        var noButton = UiKit.Button(name + "No", no, 70, 288, 240, 64, noOp, risky ? ButtonStyle.Primary : ButtonStyle.Secondary).With(b => b.Hotkey = "Escape");
-        if (!risky)
-        {
-            yesButton.Hotkey = "Enter";
-        }
-
-        card.Add(yesButton);
-        card.Add(noButton);
-        return veil;
-    }
+    private static Element Confirm(string name, string heading, string text, string yes, string yesOp, string no, string noOp, bool risky = false) =>
+        Dialogs.Confirm(name, text, new DialogButton(yes, yesOp), new DialogButton(no, noOp), heading: heading, risky: risky, w: DialogWidth, h: 380);
 }

@@ -28,8 +28,7 @@ public sealed class SettingScreen : ScreenDefinition
     {
         var root = screen.Root;
         root.Add(UiKit.Background("bgSetting", "Bg/Option"));
-        root.Add(UiKit.Button("btnBackToHome", "‹ 홈으로", UiKit.Margin, 10, 160, 44, "GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+        root.Add(UiKit.Button("btnBackToHome", "◀ 홈으로", UiKit.Margin, 10, 160, 44, "GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label).AsBack());
 
         var page = root.Add(UiKit.Group("uiSetting"));
         var panel = UiKit.Card("uiDevPanel", UiKit.Margin, 64, UiKit.CanvasWidth - (2 * UiKit.Margin), 640);

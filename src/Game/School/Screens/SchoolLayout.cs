@@ -21,7 +21,7 @@ internal static class SchoolLayout
     public static Element Choice(string materialText, string goldText)
     {
         var (veil, card) = UiKit.Modal("uiChoice", "uiChoiceCard", 720, 420);
-        card.Add(UiKit.Text("textChoiceTitle", "보상을 하나 골라 주세요", 0, 24, 720, 44, TextStyle.Heading));
+        card.Add(UiKit.Text("textChoiceTitle", "보상을 하나 골라 주십시오", 0, 24, 720, 44, TextStyle.Heading));
         card.Add(ChoiceCard("btnChoiceMaterial", "ChoiceMaterial", "UI_Icon/Cloth", materialText, "옷감\n0", 70, Palette.Lilac));
         card.Add(ChoiceCard("btnChoiceGold", "ChoiceGold", "UI_Icon/Gold", goldText, "골드\n0", 390, Palette.Butter));
         return veil;

@@ -24,6 +24,9 @@ public sealed class StudyPlayScreen : ScreenDefinition
         var root = screen.Root;
         root.Add(UiKit.Background("bgClassroom", "Bg/Classroom"));
 
+        // Over the classroom's painted wall clock (centre 980, 60, radius 30): the game's hour.
+        root.Add(new Image("imageClockHands", WallClock.PictureOf(8)).At(950, 30, 60, 60));
+
         root.Add(new Image("imageTeacher", "Study/Teacher") { KeepAspect = true }.At(30, 170, 250, 420));
         var talk = UiKit.Card("teacherBubble", 40, 118, 230, 56, Palette.Cream.WithAlpha(240));
         talk.BlocksTouches = false;
@@ -37,7 +40,7 @@ public sealed class StudyPlayScreen : ScreenDefinition
 
         root.Add(Lesson());
         root.Add(Displays.Clock());
-        root.Add(SchoolLayout.LoseTime("수업으로 6시간이 지났어요"));
+        root.Add(SchoolLayout.LoseTime("수업으로 6시간이 지났습니다"));
 
         var back = UiKit.Group("uiBackToHome", UiKit.Margin, 636, 220, 60);
         back.Add(UiKit.Button("btnShowExitStudyPlay", "수업 나가기", 0, 0, 220, 60, "ShowExitStudyPlay", ButtonStyle.Secondary, UiKit.TextSize.Label)
@@ -51,16 +54,17 @@ public sealed class StudyPlayScreen : ScreenDefinition
             "수업 시작",
             "ShowStudyStart",
             400));
-        root.Add(SchoolLayout.Notice("uiStudyEnd", "수업 끝!", "모두 함께 끝까지 수업을 들었어요.\n열심히 한 만큼 보상을 받아요.", "보상 받기", "ShowChoice"));
+        root.Add(SchoolLayout.Notice("uiStudyEnd", "수업 끝!", "수업이 모두 끝났습니다.\n열심히 한 만큼 보상을 받습니다.", "보상 받기", "ShowChoice"));
         root.Add(SchoolLayout.Choice("textCountMaterial", "textCountGold"));
         root.Add(SchoolLayout.GetReward("집으로", "GoToHome"));
-        root.Add(SchoolLayout.Exit("수업을 그만두고 집에 갈까요?\n지나간 시간은 돌아오지 않고\n보상도 받을 수 없어요.", "집에 가기", "GoToHome", "계속 듣기"));
+        root.Add(SchoolLayout.Exit("수업을 그만두고 집에 가시겠습니까?\n지나간 시간은 돌아오지 않고\n보상도 받을 수 없습니다.", "집에 가기", "GoToHome", "계속 듣기"));
 
         // Above the reward panels, so the purse is seen to grow.
         root.Add(Displays.GoldInfo());
 
         screen.Controller<MyGoldInfo>();
         screen.Controller<Timeline>();
+        screen.Controller<WallClock>();
         screen.Controller<StudyPlayManager>();
     }
 

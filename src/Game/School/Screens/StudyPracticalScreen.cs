@@ -38,7 +38,7 @@ public sealed class StudyPracticalScreen : ScreenDefinition
         root.Add(Result());
 
         root.Add(Displays.Clock());
-        root.Add(SchoolLayout.LoseTime("과제를 하느라 6시간이 지났어요"));
+        root.Add(SchoolLayout.LoseTime("과제를 하느라 6시간이 지났습니다"));
         var back = UiKit.Group("uiBackToHome", UiKit.CanvasWidth - UiKit.Margin - 200, 10, 200, 48);
         back.Add(UiKit.Button("btnBackToStudy", "과제 그만두기", 0, 0, 200, 48, "BackToStudy", ButtonStyle.Secondary, UiKit.TextSize.Label)
             .With(b => b.Hotkey = "Escape"));
@@ -54,7 +54,7 @@ public sealed class StudyPracticalScreen : ScreenDefinition
         root.Add(Verdict());
         root.Add(SchoolLayout.Choice("textMaterialCount", "textGoldCount"));
         root.Add(SchoolLayout.GetReward("운세 보러 가기", "GoToHappyDay"));
-        root.Add(SchoolLayout.Exit("과제를 그만두고 나갈까요?\n지나간 시간은 돌아오지 않고\n보상도 받을 수 없어요.", "그만두기", "GoToHappyDay", "계속하기"));
+        root.Add(SchoolLayout.Exit("과제를 그만두고 나가시겠습니까?\n지나간 시간은 돌아오지 않고\n보상도 받을 수 없습니다.", "그만두기", "GoToHappyDay", "계속하기"));
 
         root.Add(Displays.GoldInfo());
 

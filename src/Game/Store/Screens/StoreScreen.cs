@@ -15,14 +15,13 @@ public sealed class StoreScreen : ScreenDefinition
     {
         var root = screen.Root;
         root.Add(UiKit.Background("bgStore", "Bg/Store"));
-        root.Add(UiKit.Button("btnBackToHome", "‹ 홈으로", UiKit.Margin, 10, 160, 44, "GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+        root.Add(UiKit.Button("btnBackToHome", "◀ 홈으로", UiKit.Margin, 10, 160, 44, "GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label).AsBack());
 
         TopBar.AddTo(root, clock: false, diamonds: true);
 
         var banner = UiKit.Card("storeBanner", 290, 74, 700, 104, Palette.Cream.WithAlpha(240));
-        banner.Add(UiKit.Text("textStoreTitle", "상점", 0, 8, 700, 50, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
-        banner.Add(UiKit.Text("textStoreHint", "광고를 끝까지 보면 선물을 받을 수 있어요.", 0, 60, 700, 32, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
+        banner.Add(UiKit.Text("textStoreTitle", "상점", 0, 8, 700, 50, TextStyle.Title));
+        banner.Add(UiKit.Text("textStoreHint", "광고를 끝까지 보면 선물을 받을 수 있어요.", 0, 60, 700, 32, TextStyle.Label.Centred()));
         root.Add(banner);
 
         const float cardW = 264, cardH = 352, cardGap = 30;
@@ -39,32 +38,36 @@ public sealed class StoreScreen : ScreenDefinition
                 Outline = Palette.Butter,
             }.At(left + (i * (cardW + cardGap)), 206, cardW, cardH);
             card.Add(UiKit.Picture("offerPicture" + Decimal(i), offer.Picture, 12, 12, 240, 240).With(p => p.KeepAspect = true));
-            card.Add(UiKit.Text("textItemName[" + Decimal(i) + "]", "", 0, 256, cardW, 40, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
+            card.Add(UiKit.Text("textItemName[" + Decimal(i) + "]", "", 0, 256, cardW, 40, TextStyle.Heading.Ink()));
             var watch = new Element("offerWatch" + Decimal(i)) { Fill = Palette.Rose, CornerRadius = 22 }.At(42, 298, cardW - 84, 44);
-            watch.Add(UiKit.Text("offerWatchText" + Decimal(i), "▶ 광고 보기", 0, 0, cardW - 84, 44, UiKit.TextSize.Label, TextAlign.Center, Palette.NearWhite, bold: true));
+            watch.Add(UiKit.Text("offerWatchText" + Decimal(i), "▶ 광고 보기", 0, 0, cardW - 84, 44, TextStyle.Label.OnDark().Centred()));
             card.Add(watch);
             root.Add(card);
         }
 
         root.Add(UiKit.Button("btnShowTipAdsFailed", "광고가 나오지 않나요?", (UiKit.CanvasWidth - 320) / 2, 600, 320, 56, "ShowTipAdsFailed", ButtonStyle.Secondary, UiKit.TextSize.Label));
 
-        var (tipVeil, tip) = UiKit.Modal("uiTipAdsFailed", "uiTipAdsFailedCard", 700, 400);
-        tip.Add(UiKit.Text("textTipAdsFailedTitle", "광고가 나오지 않나요?", 0, 24, 700, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
-        tip.Add(UiKit.Text("textTipAdsFailed", "광고는 선물마다 하루에 한 번씩 볼 수 있어요.\n오늘 이미 본 선물은 잠을 자고 다음 날 다시 찾아와 주세요.\n끝까지 보지 않고 건너뛰면 선물을 받을 수 없어요.", 40, 80, 620, 200, UiKit.TextSize.Body, TextAlign.Center));
-        tip.Add(UiKit.Button("btnCloseTipAdsFailed", "확인", 250, 304, 200, 64, "CloseTipAdsFailed").With(b => b.Hotkey = "Enter"));
-        root.Add(tipVeil);
+        root.Add(Dialogs.Notice(
+            "uiTipAdsFailed",
+            "광고는 선물마다 하루에 한 번씩 볼 수 있어요.\n오늘 이미 본 선물은 잠을 자고 다음 날 다시 찾아와 주세요.\n끝까지 보지 않고 건너뛰면 선물을 받을 수 없어요.",
+            new DialogButton("확인", "CloseTipAdsFailed", "btnCloseTipAdsFailed"),
+            heading: "광고가 나오지 않나요?",
+            w: 700,
+            h: 400,
+            textName: "textTipAdsFailed",
+            headingName: "textTipAdsFailedTitle"));
 
-        var (rewardVeil, reward) = UiKit.Modal("uiGetReward", "uiGetRewardCard");
-        reward.Add(UiKit.Text("textGetRewardTitle", "선물을 받았습니다!", 0, 24, 640, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
+        // The four currencies' icons stand on one spot; the paid offer's alone is shown.
         string[] icons = ["Cash", "Cloth", "Ribbon", "Gold"];
-        for (var i = 0; i < icons.Length; i++)
-        {
-            reward.Add(UiKit.Picture("rewardMaterialIcon[" + Decimal(i) + "]", "UI_Icon/" + icons[i], 270, 80, 100, 100).With(p => p.KeepAspect = true));
-        }
-
-        reward.Add(UiKit.Text("textGetRewardComment", "", 40, 188, 560, 64, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
-        reward.Add(UiKit.Button("btnCloseGetReward", "확인", 220, 268, 200, 64, "CloseGetReward").With(b => b.Hotkey = "Enter"));
-        root.Add(rewardVeil);
+        root.Add(Dialogs.Notice(
+            "uiGetReward",
+            "",
+            new DialogButton("확인", "CloseGetReward", "btnCloseGetReward"),
+            heading: "선물을 받았습니다!",
+            textName: "textGetRewardComment",
+            textStyle: TextStyle.Body.Bold().Centred(),
+            headingName: "textGetRewardTitle",
+            art: [.. icons.Select((icon, i) => Dialogs.Icon("rewardMaterialIcon[" + Decimal(i) + "]", "UI_Icon/" + icon, 100))]));
 
         screen.Controller<SceneManager>();
         screen.Controller<StoreManager>();
