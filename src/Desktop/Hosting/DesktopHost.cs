@@ -187,6 +187,63 @@ public sealed class DesktopHost : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Draws a tree off the screen, its root's top-left at the picture's and the picture its root's
+    /// size, on a transparent ground; gives it as PNG bytes (empty when it could not be drawn).
+    /// </summary>
+    public unsafe byte[] Photograph(Platform.Ui.Element picture, double time)
+    {
+        var width = (int)MathF.Ceiling(picture.Width);
+        var height = (int)MathF.Ceiling(picture.Height);
+        if (width <= 0 || height <= 0)
+        {
+            return [];
+        }
+
+        var target = RenderTarget.Load(width, height);
+        if (target.Id == 0)
+        {
+            return [];
+        }
+
+        var canvasSized = Renderer.Draw.CanvasSized;
+        Renderer.Draw.CanvasSized = false;
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(new Color(0, 0, 0, 0));
+            GameBlend.Begin();
+            Renderer.RenderStill(picture, time);
+            GameBlend.End();
+            Raylib.EndTextureMode();
+        }
+        finally
+        {
+            Renderer.Draw.CanvasSized = canvasSized;
+        }
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var size = 0;
+        byte* data;
+        fixed (byte* kind = ".png\0"u8)
+        {
+            data = (byte*)Raylib.ExportImageToMemory(image, (sbyte*)kind, &size);
+        }
+
+        Raylib.UnloadImage(image);
+        if (data is null || size <= 0)
+        {
+            return [];
+        }
+
+        var png = new ReadOnlySpan<byte>(data, size).ToArray();
+        Raylib.MemFree(data);
+        return png;
+    }
+
     /// <summary>Draws the canvas and saves it as a PNG; null when it worked, else why not.</summary>
     public string? Shot(GameApp app, string path)
     {

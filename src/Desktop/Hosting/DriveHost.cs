@@ -41,7 +41,9 @@ public static class DriveHost
             fonts = DesktopHost.PrepareFonts(content);
         }
 
-        var boot = GameLaunch.Options(options);
+        // With the window, photos are drawn and written as in play; headless they are only recorded.
+        var photos = fonts is null ? null : new WindowPhotos();
+        var boot = GameLaunch.Options(options) with { Photos = photos };
         DriverSession session;
         try
         {
@@ -73,6 +75,7 @@ public static class DriveHost
                 host.Frame(app);
             };
             session.Shot = host.Shot;
+            photos!.Host = host;
             host.Frame(session.App);
         }
 

@@ -45,6 +45,7 @@ public static class PlayHost
         var logFile = new LogFile(LogFile.PathBeside(savePath));
         LocalAds? ads = null;
 
+        var photos = new WindowPhotos();
         GameApp app;
         try
         {
@@ -58,6 +59,7 @@ public static class PlayHost
             {
                 Settings = playerSettings,
                 Browser = new SystemBrowser(),
+                Photos = photos,
                 Ads = post => ads = new LocalAds(post, beside + ".ads.json"),
             });
         }
@@ -83,6 +85,7 @@ public static class PlayHost
             return GameLaunch.Exit.NoWindow;
         }
 
+        photos.Host = host;
         var pauseVeil = PauseVeil.Build();
         pauseVeil.Hide();
         if (ads is not null)

@@ -59,11 +59,24 @@ public sealed class ElementRenderer
     public Button? Hovered { get; private set; }
 
     /// <summary>Draws the tree; time is the game's clock in seconds, which drives every animation.</summary>
-    public void Render(Element root, double time)
+    public void Render(Element root, double time) => Render(root, time, still: false);
+
+    /// <summary>
+    /// Draws a tree that is not on the screen (a photo) into whatever is being drawn now, leaving the
+    /// screen's frame count and hovered button as they were, so nothing on the screen starts its
+    /// animations again.
+    /// </summary>
+    public void RenderStill(Element root, double time) => Render(root, time, still: true);
+
+    private void Render(Element root, double time, bool still)
     {
         now = time;
-        frame++;
-        Hovered = Pointer is { } p && HitTester.Hit(root, p.X, p.Y) is Button { Interactable: true } over ? over : null;
+        if (!still)
+        {
+            frame++;
+            Hovered = Pointer is { } p && HitTester.Hit(root, p.X, p.Y) is Button { Interactable: true } over ? over : null;
+        }
+
         clips.Reset(CanvasWidth, CanvasHeight);
         drawing = root;
         prefetched = false;

@@ -32,6 +32,9 @@ public sealed record WardrobeOptions
     /// <summary>Places the full-screen view (<see cref="FullScreen"/>) with its two buttons.</summary>
     public bool FullScreenView { get; init; } = true;
 
+    /// <summary>Places the photo button beside the avatar's tools (<see cref="OutfitPhotoManager"/>): the closet's.</summary>
+    public bool OutfitPhoto { get; init; }
+
     /// <summary>The top-left button the bar shows (the closet's way home); the screen places the controller that answers it.</summary>
     public string HomeText { get; init; } = "홈으로";
 
@@ -114,6 +117,11 @@ public sealed class WardrobeGroup
         // The avatar's own tools sit at the right of the top bar; the full-screen toggle keeps one place both ways.
         var toggleX = o.ToolsRight - ToolWidth;
         closetUi.Add(UiKit.Button("btnResetAllDress", "모두 벗기", toggleX - 12 - ToolWidth, o.ToolsY, ToolWidth, 56, "AskResetAllDress", ButtonStyle.Secondary, UiKit.TextSize.Label));
+        if (o.OutfitPhoto)
+        {
+            closetUi.Add(UiKit.Button("btnOutfitPhoto", "사진 찍기", toggleX - (2 * (12 + ToolWidth)), o.ToolsY, ToolWidth, 56, "TakeOutfitPhoto", ButtonStyle.Secondary, UiKit.TextSize.Label));
+        }
+
         var fullScreenSlot = closetUi.Add(UiKit.Group("uiFullScreen", toggleX, o.ToolsY, ToolWidth, 56));
         if (o.FullScreenView)
         {
@@ -149,6 +157,11 @@ public sealed class WardrobeGroup
             "입고 있는 옷을 모두 벗을까요?",
             new DialogButton("모두 벗기", "ConfirmResetAllDress"),
             new DialogButton("취소", "CloseConfirmResetAllDress")));
+        if (o.OutfitPhoto)
+        {
+            root.Add(Dialogs.Notice("uiPhotoSaved", "", new DialogButton("확인", "ClosePhotoSaved"), heading: "코디 사진", textName: "textPhotoSaved"));
+        }
+
         root.Add(Dialogs.Confirm(
             "uiConfirmLoadEmptySet",
             "아직 아무것도 저장하지 않은 세트예요.\n이 세트를 입으면 지금 입은 옷을 모두 벗어요.\n그래도 입을까요?",
@@ -168,6 +181,11 @@ public sealed class WardrobeGroup
         if (o.Preselect)
         {
             screen.Controller<SetPointTypeManager>(RootName);
+        }
+
+        if (o.OutfitPhoto)
+        {
+            screen.Controller<OutfitPhotoManager>(RootName);
         }
 
         return new WardrobeGroup(root, avatar, closetUi, back);

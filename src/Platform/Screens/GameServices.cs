@@ -20,6 +20,8 @@ public sealed class GameServices
 
     public IBrowser Browser { get; init; } = new RecordingBrowser();
 
+    public IPhotoService Photos { get; init; } = new RecordingPhotos();
+
     public IGameLog Log { get; init; } = new MemoryLog();
 
     /// <summary>Made by the game once its main-loop queue exists; null gives the scripted service.</summary>

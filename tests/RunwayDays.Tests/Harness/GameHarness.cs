@@ -3,6 +3,7 @@ using RunwayDays.Platform.Driver;
 using RunwayDays.Platform.Resources;
 using RunwayDays.Platform.Save;
 using RunwayDays.Platform.Screens;
+using RunwayDays.Platform.Services;
 
 namespace RunwayDays.Tests.Harness;
 
@@ -28,7 +29,7 @@ public sealed class GameHarness : IDisposable
     public GameApp App => Session.App;
 
     /// <summary>Starts the game at its title screen. Keys given are written to the save before launch.</summary>
-    public static GameHarness Start(int seed = 1, DateTime? clock = null, ITextResources? tables = null, IReadOnlyDictionary<string, int>? save = null, bool dev = false, params ScreenDefinition[] extraScreens)
+    public static GameHarness Start(int seed = 1, DateTime? clock = null, ITextResources? tables = null, IReadOnlyDictionary<string, int>? save = null, bool dev = false, IPhotoService? photos = null, params ScreenDefinition[] extraScreens)
     {
         var backend = new MemorySaveBackend();
         foreach (var (k, v) in save ?? new Dictionary<string, int>())
@@ -44,6 +45,7 @@ public sealed class GameHarness : IDisposable
             Tables = tables,
             ExtraScreens = extraScreens,
             Dev = dev,
+            Photos = photos,
         };
         return new GameHarness(new DriverSession(() => GameBoot.Launch(options)), backend);
     }

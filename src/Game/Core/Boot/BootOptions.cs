@@ -24,6 +24,9 @@ public sealed record BootOptions
 
     public IBrowser? Browser { get; init; }
 
+    /// <summary>Where the closet's outfit photos are drawn and saved; null records them (no window).</summary>
+    public IPhotoService? Photos { get; init; }
+
     /// <summary>The player's settings; null keeps them in a file beside a save file, or in memory for a save in memory.</summary>
     public ISettingsStore? Settings { get; init; }
 

@@ -49,6 +49,7 @@ public static class GameBoot
             Clock = options.Clock is { } start ? new ManualClock(start) : new SystemClock(),
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Browser = options.Browser ?? new RecordingBrowser(),
+            Photos = options.Photos ?? new RecordingPhotos(),
             Log = new MemoryLog(options.LogEcho),
             Ads = options.Ads,
             DevMode = options.Dev || settings.Current.Developer,

@@ -16,7 +16,7 @@ public sealed class ClosetScreen : ScreenDefinition
     public override void Build(ScreenBuilder screen)
     {
         screen.Root.Add(UiKit.Background("bgCloset", "Bg/Closet"));
-        WardrobeGroup.Build(screen);
+        WardrobeGroup.Build(screen, new WardrobeOptions { OutfitPhoto = true });
 
         screen.Controller<SceneManager>();
         screen.Controller<ClosetStage>(WardrobeGroup.RootName);
