@@ -33,11 +33,11 @@ public sealed partial class ScreenBenchTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         Assert.Equal(5, run.Answers.Length);
-        Assert.Matches($@"^bench-screen, {screen} loaded in \d+\.\d ms \(the switch \d+\.\d ms, its first frame \d+\.\d ms, of which [1-9]\d* pictures decoded in \d+\.\d ms\)$", run.Answers[0]);
-        Assert.Matches(Figures(screen, "drawn straight into the window"), run.Answers[1]);
-        Assert.Matches($@"^bench-screen, memory at {screen}: resident \d+\.\d MB, peak \d+\.\d MB; [1-9]\d* pictures in \d+\.\d MB of textures, text atlas 2048x\d+$", run.Answers[2]);
-        Assert.Matches(Figures(screen, "everything drawn in full"), run.Answers[3]);
-        Assert.Equal("bench-screen, the same frame drawn both ways: 0 of 921600 pixels differ (by at most 0 of 255)", run.Answers[4]);
+        Assert.Matches(Figures(screen, "drawn straight into the window"), run.Answers[0]);
+        Assert.Matches(Figures(screen, "everything drawn in full"), run.Answers[1]);
+        Assert.Equal("bench-screen, the same frame drawn both ways: 0 of 921600 pixels differ (by at most 0 of 255)", run.Answers[2]);
+        Assert.Matches($@"^bench-screen, {screen} loaded in \d+\.\d ms \(the switch \d+\.\d ms, its first frame \d+\.\d ms, of which [1-9]\d* pictures decoded in \d+\.\d ms\)$", run.Answers[3]);
+        Assert.Matches($@"^bench-screen, memory at {screen}: resident \d+\.\d MB, peak \d+\.\d MB; [1-9]\d* pictures in \d+\.\d MB of textures, text atlas 2048x\d+$", run.Answers[4]);
     }
 
     [WindowFact]
