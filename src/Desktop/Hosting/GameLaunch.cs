@@ -21,11 +21,11 @@ public static class GameLaunch
     public static string ScratchSave(string purpose) =>
         Path.Combine(Path.GetTempPath(), $"runwaydays-{purpose}-{Environment.ProcessId}.db");
 
-    /// <summary>Deletes a scratch save with the files SQLite and the save lock keep beside it.</summary>
+    /// <summary>Deletes a scratch save with the files SQLite and the game keep beside it.</summary>
     public static void DeleteScratch(string save)
     {
         var beside = Path.Combine(Path.GetDirectoryName(save) ?? ".", Path.GetFileNameWithoutExtension(save));
-        foreach (var file in new[] { save, save + "-wal", save + "-shm", save + ".lock", beside + ".settings.json", beside + ".ads.json", beside + ".log" })
+        foreach (var file in new[] { save, save + "-wal", save + "-shm", beside + ".settings.json", beside + ".ads.json", beside + ".log" })
         {
             try
             {

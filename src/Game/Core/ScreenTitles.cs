@@ -19,6 +19,7 @@ public static class ScreenTitles
         [ScreenNames.StoryMap] = "스토리",
         [ScreenNames.StoryScene] = "스토리 장면",
         [ScreenNames.StoryPlay1] = "스토리 대결",
+        [ScreenNames.StoryPlay2] = "코디 맞히기",
         [ScreenNames.StudyPlay] = "수업",
         [ScreenNames.StudyPractical] = "실기 과제",
         [ScreenNames.HappyDay] = "오늘의 운세",

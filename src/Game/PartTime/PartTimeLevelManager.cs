@@ -8,7 +8,7 @@ public sealed class PartTimeLevelManager : GameController
 {
     private static readonly string[] Comments =
     [
-        "아르바이트 아이템이 없습니다. \n첫 챕터를 클리어하면 얻을 수 있습니다.",
+        "아르바이트 아이템이 없습니다. \n스토리 챕터를 클리어하면 얻을 수 있습니다.",
         "미니 아령 효과 발동! \n아이스크림 판매 가격이 상승합니다.",
         "줄넘기 효과 발동! \n아이스크림 판매 가격이 상승합니다.",
         "스마트 워치 효과 발동! \n아이스크림 판매 가격이 상승합니다.",

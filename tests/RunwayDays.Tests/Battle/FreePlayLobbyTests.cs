@@ -121,21 +121,23 @@ public class FreePlayLobbyTests
     }
 
     [Fact]
-    public void An_eight_hour_normal_run_at_hour_8_ends_at_16_and_pays_the_last_draw_of_24_to_56_cloth()
+    public void An_eight_hour_normal_run_at_hour_8_ends_at_16_and_pays_its_draw_of_24_to_56_cloth()
     {
         using var h = Lobby(new() { ["saveDayHp"] = 8, ["saveMyGrade"] = 4, ["saveAutoFreePlay"] = 1, ["saveMyMaterial01"] = 5, ["saveHappyDay"] = 2, ["saveEventCheckOpenHardMode"] = 1, ["saveEventCheckOpenAutoFreePlay"] = 1 });
         Assert.Equal(("true", "true"), (h.Do("visible imageHappyDayEasy"), h.Do("shown imageHappyDayHard")));
         h.Ok("rig 9", "tap btnAutoEasy");
         Assert.Equal("6 ~ 14개 획득", h.Text("textRandomReward"));
         Assert.Equal(("true", "false"), (h.Do("visible iconMaterial01"), h.Do("visible iconMaterial02")));
-        h.Ok("rig 40", "tap btnTimeSelect[3]");
+        h.Ok("tap btnTimeSelect[3]");
         Assert.Equal("24 ~ 56개 획득", h.Text("textRandomReward"));
         Assert.Equal(("false", "true"), (h.Do("visible iconCheck[0]"), h.Do("visible iconCheck[3]")));
+        var drawn = int.Parse(h.Field("random"), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(drawn, 24, 56);
 
         h.Ok("tap btnGetReward");
-        Assert.Equal((16, 45), (h.Get("saveDayHp"), h.Get("saveMyMaterial01")));
-        Assert.Equal("옷감 40개를 얻었습니다.", h.Text("textGetReward"));
-        Assert.Equal(("45", "오후 4:00"), (h.Text("textMyMaterial01"), h.Text("textTime")));
+        Assert.Equal((16, 5 + drawn), (h.Get("saveDayHp"), h.Get("saveMyMaterial01")));
+        Assert.Equal($"옷감 {drawn}개를 얻었습니다.", h.Text("textGetReward"));
+        Assert.Equal(((5 + drawn).ToString(System.Globalization.CultureInfo.InvariantCulture), "오후 4:00"), (h.Text("textMyMaterial01"), h.Text("textTime")));
         Assert.Equal(0, h.Get("saveFreePlayWin"));
 
         // Closing forgets the choice; at hour 16 every time still fits.
