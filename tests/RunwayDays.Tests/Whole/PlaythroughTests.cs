@@ -32,6 +32,8 @@ public class PlaythroughTests(ITestOutputHelper output)
         Assert.InRange(report.EndingDay!.Value, BalanceReport.MinDays, BalanceReport.MaxDays);
         Assert.Equal(60, report.StageDays.Count);
         Assert.True(report.LongestOpen.Days <= new Strategy().MaxDaysPerStage, $"stage {report.LongestOpen.Stage} stayed open {report.LongestOpen.Days} days");
+        Assert.True(report.RibbonOnlyWaits.Count == 0, "days ended short of ribbons alone: " + string.Join(", ", report.RibbonOnlyWaits));
+        Assert.DoesNotContain(report.Diamonds, d => !d.What.StartsWith("the automatic", StringComparison.Ordinal));
         var path = Path.Combine(Path.GetDirectoryName(ContentLocator.FindRoot())!, "docs", "playthrough.md");
         Assert.True(File.Exists(path) && File.ReadAllText(path) == report.Write(),
             "docs/playthrough.md is out of date: run dotnet run -c Release --project tools/Playthrough -- bot --report docs/playthrough.md");
