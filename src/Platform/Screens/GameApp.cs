@@ -15,6 +15,8 @@ public sealed class GameApp : IDisposable
 {
     private readonly List<Controller> persistent = [];
     private readonly Queue<Action> posted = new();
+    private const int MaxKeptFaults = 64;
+
     private readonly List<string> faults = [];
     private string? pendingSwitch;
     private bool inFrame;
@@ -316,6 +318,12 @@ public sealed class GameApp : IDisposable
             ? e.Message
             : $"{e.GetType().Name}: {e.Message}";
         var message = where is null ? what : $"{where}: {what}";
+        // Only the driver and the tests take faults; in the window nobody does, so keep the latest few.
+        if (faults.Count >= MaxKeptFaults)
+        {
+            faults.RemoveAt(0);
+        }
+
         faults.Add(message);
         Log.Write("error: " + message);
         Notice = e switch

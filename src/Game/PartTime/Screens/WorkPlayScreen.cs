@@ -50,7 +50,7 @@ public sealed class WorkPlayScreen : ScreenDefinition
         level.Add(UiKit.Text("textPartTimeLevel", "초급 아르바이트", 0, 0, 230, 44, TextStyle.Label.Accent().Centred()));
         root.Add(level);
         var lose = UiKit.Surface("imageLoseTime", UiKit.Margin, 62, 300, 40, Tone.Butter, radius: 20).With(e => e.AnimateAppear = true);
-        lose.Add(UiKit.Text("textLoseTime", "아르바이트로 2시간이 지났어요", 0, 0, 300, 40, TextStyle.Small.Bold().Centred()));
+        lose.Add(UiKit.Text("textLoseTime", "아르바이트로 2시간이 지났습니다.", 0, 0, 300, 40, TextStyle.Small.Bold().Centred()));
         root.Add(lose);
 
         root.Add(StartCard());

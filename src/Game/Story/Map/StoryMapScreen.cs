@@ -22,8 +22,23 @@ public sealed class StoryMapScreen : ScreenDefinition
         (518, 226), (694, 150), (862, 182), (992, 252), (1126, 136),
     ];
 
-    /// <summary>Stops whose label sits above the tile, clear of the stop below on the bend.</summary>
-    private static readonly int[] LabelAbove = [6];
+    public const float LabelWidth = 128;
+    public const float LabelHeight = 30;
+
+    /// <summary>Room between a tile and its label: the next-stage ring reaches 18 past the tile at its fullest pulse.</summary>
+    public const float LabelGap = 18;
+
+    /// <summary>
+    /// Where each stop's label sits, stage 1 to 10: under the tile, moved along where a neighbour's ring comes
+    /// close (stages 2 and 8); beside it where the road bends back under the stop (stage 5 right, stage 6 left).
+    /// </summary>
+    private static readonly (LabelSide Side, float Shift)[] LabelPlaces =
+    [
+        (LabelSide.Below, 0), (LabelSide.Below, 14), (LabelSide.Below, 0), (LabelSide.Below, 0), (LabelSide.Right, 0),
+        (LabelSide.Left, 0), (LabelSide.Below, 0), (LabelSide.Below, -8), (LabelSide.Below, 0), (LabelSide.Below, 0),
+    ];
+
+    private enum LabelSide { Below, Right, Left }
 
     /// <summary>Each chapter's light over the same town: spring, candy pink, a street evening, autumn, a rose dusk, a starry navy.</summary>
     public static readonly Rgba[] ChapterTints =
@@ -118,13 +133,27 @@ public sealed class StoryMapScreen : ScreenDefinition
             tile.Add(UiKit.Text("stageKind" + Decimal(chapter) + Decimal(stage), battle ? "대결" : Decimal(stage), 0, 64, TileSize, 26, TextStyle.Small.Bold().Accent().Centred()));
             tile.Add(Marks.Star("clearIcon" + Index(i), 0, 0, 40).Corner(TileSize, -8));
             panel.Add(tile);
-            var labelY = Array.IndexOf(LabelAbove, stage) >= 0 ? cy - (TileSize / 2) - 34 : cy + (TileSize / 2) + 4;
-            var label = panel.Add(UiKit.Surface("stageLabel" + Decimal(chapter) + Decimal(stage), cx - 76, labelY, 152, 30, Tone.Cream, radius: 15));
-            label.Add(UiKit.Text("textStageNum" + Index(i), "", 0, 0, 152, 30, TextStyle.Small.Bold().Centred().OneLine()));
+            var (lx, ly) = LabelAt(stage);
+            var label = panel.Add(UiKit.Surface("stageLabel" + Decimal(chapter) + Decimal(stage), lx, ly, LabelWidth, LabelHeight, Tone.Cream, radius: LabelHeight / 2));
+            label.Add(UiKit.Text("textStageNum" + Index(i), "", 0, 0, LabelWidth, LabelHeight, TextStyle.Small.Bold().Centred().OneLine()));
         }
 
         panel.Add(UiKit.Button("btnBonusRound", "보너스 라운드", UiKit.Margin, 184, 220, 56, "GoToBonusRound", ButtonStyle.Primary, UiKit.TextSize.Label));
         return panel;
+    }
+
+    /// <summary>The top-left corner of a stage's label (stage 1 to 10).</summary>
+    public static (float X, float Y) LabelAt(int stage)
+    {
+        var (cx, cy) = Stops[stage - 1];
+        var (side, shift) = LabelPlaces[stage - 1];
+        const float reach = (TileSize / 2) + LabelGap;
+        return side switch
+        {
+            LabelSide.Right => (cx + reach, cy - (LabelHeight / 2) + shift),
+            LabelSide.Left => (cx - reach - LabelWidth, cy - (LabelHeight / 2) + shift),
+            _ => (cx - (LabelWidth / 2) + shift, cy + reach),
+        };
     }
 
     private static Element ChapterChoice()
