@@ -184,4 +184,19 @@ public class DriverVerbTests
         Assert.Equal("ok", d.Execute("frames 2"));
         Assert.Equal(5, d.App.FrameCount);
     }
+
+    [Fact]
+    public void A_path_step_finds_an_element_whose_own_name_carries_an_index()
+    {
+        using var d = Session(new Simple("Main", s =>
+        {
+            var list = new Element("uiList");
+            list.Add(new Label("btnReward[5]") { Text = "다섯째" });
+            list.Add(new Label("row"));
+            s.Root.Add(list);
+        }));
+        Assert.Equal("다섯째", d.Execute("text /uiList/btnReward[5]"));
+        Assert.Equal("다섯째", d.Execute("text uiList/btnReward[5]"));
+        Assert.StartsWith("error", d.Execute("text uiList/row[0]"));
+    }
 }
