@@ -14,8 +14,10 @@ namespace RunwayDays.Desktop.Bench;
 /// `goto`, `op`, `wait` …) in the window, then, at the end of input, every measured frame is one full
 /// game frame (the game's step of 1/60 s, drawing and presenting) without vsync. Prints the median and
 /// the 99th percentile, the same with the renderer's economies off (see <see cref="DrawList.Economy"/>),
-/// and how many pixels of one frame differ between the two ways. Without --save the game runs on a scratch
-/// save, never the player's.
+/// and how many pixels of one frame differ between the two ways. Also prints how long each `goto` took
+/// to load its screen (the switch and the first frame drawn after it, with its pictures decoded: the
+/// first time in the process, as a player meets it) and the process's resident memory at the scene.
+/// Without --save the game runs on a scratch save, never the player's.
 /// </summary>
 public static class ScreenBench
 {
@@ -32,7 +34,7 @@ public static class ScreenBench
 
         try
         {
-            return DriveHost.Run(options, (session, host) => Measure(session, host, options.Frames ?? 600));
+            return DriveHost.Run(options, (session, host) => Measure(session, host, options.Frames ?? 600), timed: TimeLoad);
         }
         finally
         {
@@ -48,6 +50,7 @@ public static class ScreenBench
         var app = session.App;
         var how = host.Window.Native ? "drawn straight into the window" : "through the canvas texture (window not 1280x720)";
         Report(app, how, Time(session, host, frames));
+        ReportMemory(app, host);
         host.Renderer.Draw.Economy = false;
         Report(app, "everything drawn in full (no economies)", Time(session, host, frames));
         var (differ, most) = CompareEconomy(host, app);
@@ -77,6 +80,71 @@ public static class ScreenBench
         }
 
         return (times, steps);
+    }
+
+    /// <summary>After a `goto`: draws the first frame of the new screen and prints the switch's and that frame's time.</summary>
+    private static void TimeLoad(DriverSession session, DesktopHost? host, string line, double milliseconds)
+    {
+        if (host is null || !line.TrimStart().StartsWith("goto ", StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        var textures = host.Textures;
+        var (before, beforeTime) = textures.Decoded;
+        var clock = Stopwatch.StartNew();
+        session.Present!(session.App);
+        var frame = clock.Elapsed.TotalMilliseconds;
+        var (after, afterTime) = textures.Decoded;
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"bench-screen, {session.App.Active?.Name ?? "no screen"} loaded in {milliseconds + frame:0.0} ms (the switch {milliseconds:0.0} ms, its first frame {frame:0.0} ms, of which {after - before} pictures decoded in {afterTime - beforeTime:0.0} ms)"));
+    }
+
+    /// <summary>The process's resident memory now and at its peak (from /proc, on Linux), the pictures held and the text atlas.</summary>
+    private static void ReportMemory(GameApp app, DesktopHost host)
+    {
+        var (resident, peak) = ResidentMemory();
+        var textures = host.Textures;
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"bench-screen, memory at {app.Active?.Name ?? "no screen"}: resident {Megabytes(resident)}, peak {Megabytes(peak)}; {textures.Loaded} pictures in {textures.Texels * 4 / 1048576.0:0.0} MB of textures, text atlas 2048x{host.Atlas.Height}"));
+    }
+
+    private static string Megabytes(long? kilobytes) =>
+        kilobytes is { } kb ? string.Create(CultureInfo.InvariantCulture, $"{kb / 1024.0:0.0} MB") : "unknown";
+
+    /// <summary>VmRSS and VmHWM of this process in kilobytes; null where /proc does not tell.</summary>
+    public static (long? Resident, long? Peak) ResidentMemory()
+    {
+        long? resident = null, peak = null;
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                var field = line.Split(':', 2);
+                if (field.Length == 2 && (field[0] == "VmRSS" || field[0] == "VmHWM")
+                    && long.TryParse(field[1].Trim().Split(' ')[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var kb))
+                {
+                    if (field[0] == "VmRSS")
+                    {
+                        resident = kb;
+                    }
+                    else
+                    {
+                        peak = kb;
+                    }
+                }
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+
+        return (resident, peak);
     }
 
     private static void Report(GameApp app, string how, (double[] Frames, double[] Steps) run)

@@ -58,7 +58,11 @@ public sealed class DesktopHost : IDisposable
         [typeof(Game.Core.Boot.GameBoot).Assembly, typeof(GameApp).Assembly, typeof(DesktopHost).Assembly];
 
     /// <summary>Starts rasterising the fonts (no window needed yet) so it overlaps with opening the window and the save.</summary>
-    public static Task<FontSet.Prepared> PrepareFonts(string contentRoot) => FontSet.Prepare(contentRoot, TextAssemblies);
+    public static Task<FontSet.Prepared> PrepareFonts(string contentRoot)
+    {
+        NativeHeap.Tune();
+        return FontSet.Prepare(contentRoot, TextAssemblies);
+    }
 
     /// <summary>Opens the window and finishes the fonts; null when no window can be opened here.</summary>
     public static DesktopHost? Open(WindowSettings settings, bool resizable, bool vsync, Task<FontSet.Prepared> fonts, string? contentRoot = null)

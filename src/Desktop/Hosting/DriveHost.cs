@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using RunwayDays.Desktop.Rendering;
 using RunwayDays.Desktop.Window;
 using RunwayDays.Game.Core.Boot;
@@ -18,13 +19,17 @@ public static class DriveHost
 {
     public static int Run(LaunchOptions options) => Run(options, afterCommands: null);
 
+    /// <summary>Told of each command as it ends: the line and the milliseconds it ran.</summary>
+    public delegate void CommandTimed(DriverSession session, DesktopHost? host, string line, double milliseconds);
+
     /// <param name="afterCommands">
     /// Given, the window always opens, answers are not printed, the first failing command stops the
     /// run (said on standard error), and once the commands are done (end of input or `quit`) this
     /// runs with the window and gives the exit code: `bench-screen` measures the scene they set up.
     /// </param>
     /// <param name="afterEach">Given, runs with the window after every command that answered without an error (`check-text` measures there).</param>
-    public static int Run(LaunchOptions options, Func<DriverSession, DesktopHost, int>? afterCommands, Action<DriverSession, DesktopHost>? afterEach = null)
+    /// <param name="timed">Given, told of every command that answered without an error and how long it ran (`bench-screen` times the screen switches).</param>
+    public static int Run(LaunchOptions options, Func<DriverSession, DesktopHost, int>? afterCommands, Action<DriverSession, DesktopHost>? afterEach = null, CommandTimed? timed = null)
     {
         var output = afterCommands is null ? Console.Out : TextWriter.Null;
         Task<FontSet.Prepared>? fonts = null;
@@ -73,7 +78,7 @@ public static class DriveHost
 
         try
         {
-            var done = Serve(session, host, output, stopOnError: afterCommands is not null, afterEach);
+            var done = Serve(session, host, output, stopOnError: afterCommands is not null, afterEach, timed);
             if (afterCommands is not null)
             {
                 return done ? afterCommands(session, host!) : GameLaunch.Exit.Failed;
@@ -89,8 +94,9 @@ public static class DriveHost
     }
 
     /// <summary>Runs the commands; true when they ran out (end of input or `quit`), false when the window closed or one failed.</summary>
-    private static bool Serve(DriverSession session, DesktopHost? host, TextWriter output, bool stopOnError, Action<DriverSession, DesktopHost>? afterEach)
+    private static bool Serve(DriverSession session, DesktopHost? host, TextWriter output, bool stopOnError, Action<DriverSession, DesktopHost>? afterEach, CommandTimed? timed)
     {
+        var clock = new Stopwatch();
         var lines = host is null ? null : ReadInBackground();
         while (true)
         {
@@ -120,7 +126,9 @@ public static class DriveHost
             string answer;
             try
             {
+                clock.Restart();
                 answer = session.Execute(line);
+                clock.Stop();
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -136,6 +144,11 @@ public static class DriveHost
             if (afterEach is not null && host is not null && !answer.StartsWith("error:", StringComparison.Ordinal))
             {
                 afterEach(session, host);
+            }
+
+            if (timed is not null && !answer.StartsWith("error:", StringComparison.Ordinal))
+            {
+                timed(session, host, line, clock.Elapsed.TotalMilliseconds);
             }
 
             output.Write(answer);

@@ -26,6 +26,9 @@ public sealed class ElementRenderer
     private readonly DrawList draw;
     private readonly AppearTracker tracker = new();
     private readonly ClipStack clips;
+    private readonly List<TextureCache.Want> wants = [];
+    private Element? drawing;
+    private bool prefetched;
     private double now;
     private long frame;
 
@@ -62,6 +65,8 @@ public sealed class ElementRenderer
         frame++;
         Hovered = Pointer is { } p && HitTester.Hit(root, p.X, p.Y) is Button { Interactable: true } over ? over : null;
         clips.Reset(CanvasWidth, CanvasHeight);
+        drawing = root;
+        prefetched = false;
         Visit(root, 0, 0, 1, 1);
         draw.Flush();
     }
@@ -200,6 +205,11 @@ public sealed class ElementRenderer
 
         // A nine-patch's slices and a turned picture's pivot are the whole file's: those are stored whole.
         var whole = e.Slice > 0 || turn != 0;
+        if (!prefetched && textures.Misses(new TextureCache.Want(path, whole, drifting)))
+        {
+            Prefetch();
+        }
+
         if ((drifting ? textures.GetRepeating(path) : textures.Get(path, whole)) is not { } picture)
         {
             DrawPlaceholder(path, r, s, tint.A / 255f);
@@ -224,7 +234,9 @@ public sealed class ElementRenderer
                 Bottom = e.Slice,
                 Layout = NPatchLayout.NinePatch,
             };
-            draw.Patch(picture.Texture, info, r, tint, sampling: Sampling(picture, source, r));
+            // The sampling first: it may give the picture a new, mipmapped texture.
+            var patchSampling = Sampling(picture, source, r);
+            draw.Patch(picture.Texture, info, r, tint, sampling: patchSampling);
             return;
         }
 
@@ -245,7 +257,7 @@ public sealed class ElementRenderer
         if (turn != 0)
         {
             var centre = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
-            TextureCache.Mipmap(picture);
+            textures.Mipmap(picture);
             draw.Texture(picture.Texture, source, centre, new Vector2(r.Width / 2, r.Height / 2), turn, tint, sampling: DrawList.Sampling.Mipmapped);
             return;
         }
@@ -277,6 +289,68 @@ public sealed class ElementRenderer
     }
 
     /// <summary>
+    /// At the frame's first picture not loaded yet (a new screen, a panel opened): every picture the
+    /// tree shows on the canvas or is about to (appearing ones count as there), decoded at once.
+    /// </summary>
+    private void Prefetch()
+    {
+        prefetched = true;
+        wants.Clear();
+        if (drawing is { } root)
+        {
+            Collect(root, 0, 0, 1, 1, new Rectangle(0, 0, CanvasWidth, CanvasHeight));
+        }
+
+        textures.Prefetch(wants);
+    }
+
+    /// <summary>The pictures of shown elements that reach into the clip, placed as <see cref="Visit"/> places them without its animations.</summary>
+    private void Collect(Element e, float originX, float originY, float parentScale, float parentAlpha, Rectangle clip)
+    {
+        var alpha = parentAlpha * e.Alpha;
+        if (!e.Shown || alpha <= 0.004f)
+        {
+            return;
+        }
+
+        var s = parentScale * e.Scale;
+        var w = e.Width * s;
+        var h = e.Height * s;
+        var x = originX + (e.X * parentScale) + ((e.Width * parentScale) - w) / 2;
+        var y = originY + (e.Y * parentScale) + ((e.Height * parentScale) - h) / 2;
+        var rect = new Rectangle(x, y, w, h);
+        var reaches = rect.X < clip.X + clip.Width && clip.X < rect.X + rect.Width && rect.Y < clip.Y + clip.Height && clip.Y < rect.Y + rect.Height;
+        if (reaches && e.Picture is { } path)
+        {
+            var drifting = e is UiImage { OffsetU: not 0 } or UiImage { OffsetV: not 0 };
+            wants.Add(new TextureCache.Want(path, e.Slice > 0 || e is Effect, drifting));
+        }
+
+        if (e.Children.Count == 0)
+        {
+            return;
+        }
+
+        if (e.ClipsChildren)
+        {
+            if (!reaches)
+            {
+                return;
+            }
+
+            var left = Math.Max(clip.X, rect.X);
+            var top = Math.Max(clip.Y, rect.Y);
+            clip = new Rectangle(left, top, Math.Min(clip.X + clip.Width, rect.X + rect.Width) - left, Math.Min(clip.Y + clip.Height, rect.Y + rect.Height) - top);
+        }
+
+        var (ox, oy) = e.ContentOffset;
+        foreach (var child in e.Children)
+        {
+            Collect(child, x + (ox * s), y + (oy * s), s, alpha, clip);
+        }
+    }
+
+    /// <summary>
     /// An upright picture drawn at its own size or larger never reads its smaller mipmap levels: the
     /// smooth filter then gives exactly the full-size image's, which software GL samples for less. (A
     /// turned one keeps the mipmapped filter, whose choice of level may round the other way.) A picture
@@ -286,7 +360,7 @@ public sealed class ElementRenderer
     {
         if (!draw.Economy || dest.Width < source.Width || dest.Height < source.Height)
         {
-            TextureCache.Mipmap(picture);
+            textures.Mipmap(picture);
             return DrawList.Sampling.Mipmapped;
         }
 

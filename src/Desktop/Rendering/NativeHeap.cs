@@ -4,12 +4,36 @@ namespace RunwayDays.Desktop.Rendering;
 
 /// <summary>
 /// The C library's heap, where decoded pictures and software GL's textures live. Freed memory in the
-/// middle of it stays with the process until it is handed back; this does that after pictures are freed.
-/// Only with the GNU C library (Linux); elsewhere it does nothing.
+/// middle of it stays with the process until it is handed back: <see cref="Trim"/> does that after
+/// pictures are freed, and <see cref="Tune"/> gives every block of 64 KB or more (a picture, a texture,
+/// a glyph atlas) mappings of its own, returned whole when freed, and keeps the worker threads to two
+/// heaps between them. Only with the GNU C library (Linux); elsewhere it does nothing.
 /// </summary>
 public static partial class NativeHeap
 {
     private static bool available = OperatingSystem.IsLinux();
+
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    /// <summary>Sets the heap up for many large blocks that come and go; call once, early.</summary>
+    public static void Tune()
+    {
+        if (!available)
+        {
+            return;
+        }
+
+        try
+        {
+            MallOpt(MmapThreshold, 64 * 1024);
+            MallOpt(ArenaMax, 2);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            available = false;
+        }
+    }
 
     /// <summary>Hands the heap's free pages back to the system.</summary>
     public static void Trim()
@@ -28,6 +52,9 @@ public static partial class NativeHeap
             available = false;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);

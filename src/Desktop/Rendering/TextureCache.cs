@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace RunwayDays.Desktop.Rendering;
@@ -10,6 +11,8 @@ namespace RunwayDays.Desktop.Rendering;
 /// box, with a margin for the filter, goes into the texture: the avatar's layers are full-figure frames
 /// that are mostly transparent, and software GL keeps every texel of a texture in memory.
 /// Mipmaps are made the first time a picture is drawn smaller than its file (<see cref="Mipmap"/>); most never are.
+/// The decoded pixels of a picture are kept until the frame that loaded it ends, so that its mipmaps
+/// cost no second decoding.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -28,7 +31,10 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<string, Picture?> clamped = [];
     private readonly Dictionary<string, Picture?> repeating = [];
     private readonly HashSet<string> made = [];
-    private readonly List<Picture> retired = [];
+    private readonly List<Texture2D> retired = [];
+    private readonly List<Picture> fresh = [];
+    private readonly System.Diagnostics.Stopwatch decodeTime = new();
+    private int decoded;
     private long frame;
 
     public TextureCache(string artRoot)
@@ -42,6 +48,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>The pictures loaded now.</summary>
     public int Loaded => clamped.Values.Concat(repeating.Values).Count(p => p is not null);
 
+    /// <summary>Pictures decoded and uploaded so far, and the milliseconds that took (for `bench-screen`).</summary>
+    public (int Count, double Milliseconds) Decoded => (decoded, decodeTime.Elapsed.TotalMilliseconds);
+
     /// <summary>Texels held in textures now, mipmaps included.</summary>
     public long Texels => clamped.Values.Concat(repeating.Values).Sum(p => p?.Texels ?? 0);
 
@@ -54,10 +63,67 @@ public sealed class TextureCache : IDisposable
     /// <summary>The same picture set to repeat beyond its edges (for drifting texture offsets); always whole.</summary>
     public Picture? GetRepeating(string path) => Lookup(repeating, path, TextureWrap.Repeat, whole: true);
 
+    /// <summary>A picture a frame will ask for: its path, whether it is needed whole, whether it repeats.</summary>
+    public readonly record struct Want(string Path, bool Whole, bool Repeating);
+
+    /// <summary>Whether asking for this picture now would decode a file.</summary>
+    public bool Misses(in Want want)
+    {
+        var cache = want.Repeating ? repeating : clamped;
+        return !cache.TryGetValue(want.Path, out var picture) || (picture is not null && want.Whole && picture.Cropped);
+    }
+
+    /// <summary>
+    /// Decodes the pictures among these that are not loaded yet, on every core at once, and uploads
+    /// them: a screen's first frame asks for dozens, which one after the other take tens of milliseconds.
+    /// </summary>
+    public void Prefetch(IReadOnlyCollection<Want> wants)
+    {
+        var missing = wants.Where(w => Misses(w)).DistinctBy(w => (w.Path, w.Repeating)).ToArray();
+        if (missing.Length < 2)
+        {
+            return;
+        }
+
+        decodeTime.Start();
+        var decodedNow = new Decoding?[missing.Length];
+        Parallel.For(0, missing.Length, i =>
+        {
+            var want = missing[i];
+            var file = Path.Combine(artRoot, want.Path + ".png");
+            decodedNow[i] = File.Exists(file) ? Decode(file, want.Whole || want.Repeating) : null;
+        });
+
+        for (var i = 0; i < missing.Length; i++)
+        {
+            var want = missing[i];
+            var cache = want.Repeating ? repeating : clamped;
+            if (cache.TryGetValue(want.Path, out var old) && old is not null)
+            {
+                retired.Add(old.Texture);
+            }
+
+            cache[want.Path] = decodedNow[i] is { } decoding ? Upload(decoding, want.Repeating ? TextureWrap.Repeat : TextureWrap.Clamp) : null;
+        }
+
+        decodeTime.Stop();
+    }
+
     /// <summary>Puts a picture made in memory under a path (the render benchmark's synthetic pictures); never swept.</summary>
     public void Add(string path, Image image)
     {
-        clamped[path] = Load(image, TextureWrap.Clamp, whole: true);
+        var (opaque, solid) = Coverage(image);
+        var picture = Upload(new Decoding(null, image, null, opaque, solid, new Rectangle(0, 0, image.Width, image.Height)), TextureWrap.Clamp);
+        if (picture is not null)
+        {
+            // The caller's pixels, lent for the mipmaps only.
+            fresh.Remove(picture);
+            picture.Pixels = image;
+            Mipmap(picture);
+            picture.Pixels = null;
+        }
+
+        clamped[path] = picture;
         made.Add(path);
     }
 
@@ -65,12 +131,28 @@ public sealed class TextureCache : IDisposable
     public void NextFrame()
     {
         frame++;
-        foreach (var picture in retired)
+        Forget();
+        foreach (var texture in retired)
         {
-            Unload(picture);
+            Unload(texture);
         }
 
         retired.Clear();
+    }
+
+    /// <summary>Frees the pixels kept from the pictures decoded in the frame that ended.</summary>
+    private void Forget()
+    {
+        foreach (var picture in fresh)
+        {
+            if (picture.Pixels is { } pixels)
+            {
+                Raylib.UnloadImage(pixels);
+                picture.Pixels = null;
+            }
+        }
+
+        fresh.Clear();
     }
 
     /// <summary>Frees every picture not drawn in the last <paramref name="frames"/> frames; the number freed.</summary>
@@ -85,7 +167,7 @@ public sealed class TextureCache : IDisposable
                 if (picture is not null && frame - picture.LastDrawn >= frames && !made.Contains(path))
                 {
                     cache.Remove(path);
-                    Unload(picture);
+                    Unload(picture.Texture);
                     freed++;
                 }
             }
@@ -94,16 +176,69 @@ public sealed class TextureCache : IDisposable
         return freed;
     }
 
-    /// <summary>Gives the picture mipmaps, for drawing it smaller than its file (its filter stays as it was: the draw list sets it).</summary>
-    public static void Mipmap(Picture picture)
+    /// <summary>
+    /// Gives the picture mipmaps, for drawing it smaller than its file: a new texture with every level,
+    /// made from the pixels kept since it was decoded this frame, or decoded again. The old texture may
+    /// be queued for this frame still; it goes when the next frame starts.
+    /// </summary>
+    public unsafe void Mipmap(Picture picture)
     {
         if (picture.Texture.Mipmaps > 1)
         {
             return;
         }
 
-        var texture = picture.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        var pixels = picture.Pixels;
+        if (pixels is null)
+        {
+            if (picture.File is not { } file || !File.Exists(file))
+            {
+                return;
+            }
+
+            var image = Raylib.LoadImage(file);
+            if (image.Width != picture.Width || image.Height != picture.Height)
+            {
+                Raylib.UnloadImage(image);
+                return;
+            }
+
+            pixels = Stored(image, picture.Stored);
+            Raylib.UnloadImage(image);
+        }
+
+        var part = pixels.Value;
+        var own = picture.Pixels is null;
+        if (part.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            var copy = Raylib.ImageCopy(part);
+            Raylib.ImageFormat(ref copy, PixelFormat.UncompressedR8G8B8A8);
+            if (own)
+            {
+                Raylib.UnloadImage(part);
+            }
+
+            part = copy;
+            own = true;
+        }
+
+        var chain = MipChain.Build((byte*)part.Data, part.Width, part.Height);
+        var id = Rlgl.LoadTexture(chain, part.Width, part.Height, PixelFormat.UncompressedR8G8B8A8, MipChain.Levels(part.Width, part.Height));
+        NativeMemory.Free(chain);
+
+        if (own)
+        {
+            Raylib.UnloadImage(part);
+        }
+
+        if (id == 0)
+        {
+            return;
+        }
+
+        var texture = new Texture2D { Id = id, Width = part.Width, Height = part.Height, Mipmaps = MipChain.Levels(part.Width, part.Height), Format = PixelFormat.UncompressedR8G8B8A8 };
+        Finish(texture, picture.Wrap);
+        retired.Add(picture.Texture);
         picture.Texture = texture;
     }
 
@@ -123,62 +258,100 @@ public sealed class TextureCache : IDisposable
 
             // Drawn whole after being stored cropped: loaded again in full (the cropped texture may be
             // queued for this frame still, so it goes when the next one starts).
-            retired.Add(picture);
+            retired.Add(picture.Texture);
         }
 
         picture = null;
         var file = Path.Combine(artRoot, path + ".png");
         if (File.Exists(file))
         {
-            var image = Raylib.LoadImage(file);
-            picture = Load(image, wrap, whole);
-            Raylib.UnloadImage(image);
-        }
-
-        if (picture is not null)
-        {
-            picture.LastDrawn = frame;
+            decodeTime.Start();
+            picture = Upload(Decode(file, whole), wrap);
+            decodeTime.Stop();
         }
 
         cache[path] = picture;
         return picture;
     }
 
-    private static Picture? Load(Image image, TextureWrap wrap, bool whole)
-    {
-        if (image.Width <= 0 || image.Height <= 0)
-        {
-            return null;
-        }
+    /// <summary>
+    /// A file decoded, with its opaque box, and the part worth storing cut out unless it is needed
+    /// whole: all of it work for the processor, safe on any thread.
+    /// </summary>
+    private sealed record Decoding(string? File, Image Image, Image? Part, Rectangle Opaque, bool Solid, Rectangle Stored);
 
+    private static Decoding Decode(string file, bool whole)
+    {
+        var image = Raylib.LoadImage(file);
         var (opaque, solid) = Coverage(image);
         var stored = new Rectangle(0, 0, image.Width, image.Height);
-        if (!whole && StoredBox(opaque, image.Width, image.Height) is { } box)
+        if (!whole && image.Width > 0 && image.Height > 0 && StoredBox(opaque, image.Width, image.Height) is { } box)
         {
             stored = box;
         }
 
-        Texture2D texture;
-        if (stored.Width < image.Width || stored.Height < image.Height)
+        Image? part = stored.Width < image.Width || stored.Height < image.Height ? Stored(image, stored) : null;
+        return new Decoding(file, image, part, opaque, solid, stored);
+    }
+
+    /// <summary>
+    /// The texture of a decoding, on the window's thread; the pixels it was made from are kept until
+    /// the frame ends (for mipmaps), the rest freed. Null when the file had no pixels.
+    /// </summary>
+    private unsafe Picture? Upload(Decoding d, TextureWrap wrap)
+    {
+        var image = d.Image;
+        Picture? picture = null;
+        if (image.Width > 0 && image.Height > 0)
         {
-            var part = Raylib.ImageFromImage(image, stored);
-            texture = Raylib.LoadTextureFromImage(part);
+            var texture = Raylib.LoadTextureFromImage(d.Part ?? image);
+            if (texture.Id != 0)
+            {
+                Finish(texture, wrap);
+                picture = new Picture(texture, image.Width, image.Height, d.Stored, d.Opaque, d.Solid)
+                {
+                    Wrap = wrap,
+                    File = d.File,
+                    Pixels = d.Part ?? (d.File is null ? null : image),
+                    LastDrawn = frame,
+                };
+                fresh.Add(picture);
+                decoded++;
+            }
+        }
+
+        // What is not kept for the frame goes now (a picture made in memory is its maker's to free).
+        var kept = picture?.Pixels?.Data;
+        if (d.File is not null && image.Data != kept)
+        {
+            Raylib.UnloadImage(image);
+        }
+
+        if (d.Part is { } part && part.Data != kept)
+        {
             Raylib.UnloadImage(part);
         }
-        else
+
+        return picture;
+    }
+
+    /// <summary>The stored part of a decoded file as 8-bit RGBA (the caller frees it).</summary>
+    private static Image Stored(Image image, Rectangle stored)
+    {
+        var part = Raylib.ImageFromImage(image, stored);
+        if (part.Format != PixelFormat.UncompressedR8G8B8A8)
         {
-            texture = Raylib.LoadTextureFromImage(image);
+            Raylib.ImageFormat(ref part, PixelFormat.UncompressedR8G8B8A8);
         }
 
-        if (texture.Id == 0)
-        {
-            return null;
-        }
+        return part;
+    }
 
-        // Smooth, from the full-size image: the draw list's starting point for a picture's texture.
+    /// <summary>Smooth, from the full-size image (the draw list's starting point for a picture's texture), and the wrap asked for.</summary>
+    private static void Finish(Texture2D texture, TextureWrap wrap)
+    {
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, wrap);
-        return new Picture(texture, image.Width, image.Height, stored, opaque, solid);
     }
 
     /// <summary>The part of a file worth storing: its opaque box grown by the margin, edges on the step; null when that saves too little.</summary>
@@ -251,21 +424,27 @@ public sealed class TextureCache : IDisposable
         return right < 0 ? (default, false) : (new Rectangle(left, top, right + 1 - left, bottom + 1 - top), solid);
     }
 
-    private void Unload(Picture picture)
+    private void Unload(Texture2D texture)
     {
         Rlgl.DrawRenderBatchActive();
-        Raylib.UnloadTexture(picture.Texture);
-        Unloaded?.Invoke(picture.Texture);
+        Raylib.UnloadTexture(texture);
+        Unloaded?.Invoke(texture);
     }
 
     public void Dispose()
     {
-        foreach (var p in clamped.Values.Concat(repeating.Values).Concat(retired))
+        Forget();
+        foreach (var p in clamped.Values.Concat(repeating.Values))
         {
             if (p is { } picture)
             {
-                Unload(picture);
+                Unload(picture.Texture);
             }
+        }
+
+        foreach (var texture in retired)
+        {
+            Unload(texture);
         }
 
         retired.Clear();
@@ -301,6 +480,14 @@ public sealed class Picture(Texture2D texture, int width, int height, Rectangle 
 
     /// <summary>The frame the picture was last asked for in.</summary>
     internal long LastDrawn { get; set; }
+
+    internal TextureWrap Wrap { get; init; }
+
+    /// <summary>The file it was decoded from (null for a picture made in memory).</summary>
+    internal string? File { get; init; }
+
+    /// <summary>The stored part's pixels, kept until the frame that decoded them ends.</summary>
+    internal Image? Pixels { get; set; }
 
     internal long Texels => (long)(Texture.Width * Texture.Height * (Texture.Mipmaps > 1 ? 4 / 3.0 : 1));
 
