@@ -32,10 +32,13 @@ public sealed partial class ScreenBenchTests : IDisposable
         var run = DesktopProgram.Start(["bench-screen", "--frames", "5", "--save", Save], commands);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.Equal(3, run.Answers.Length);
-        Assert.Matches(Figures(screen, "drawn straight into the window"), run.Answers[0]);
-        Assert.Matches(Figures(screen, "everything drawn in full"), run.Answers[1]);
-        Assert.Equal("bench-screen, the same frame drawn both ways: 0 of 921600 pixels differ (by at most 0 of 255)", run.Answers[2]);
+        var timed = run.Answers.Where(a => a.StartsWith($"bench-screen, {screen} at ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, timed.Length);
+        Assert.Matches(Figures(screen, "drawn straight into the window"), timed[0]);
+        Assert.Matches(Figures(screen, "everything drawn in full"), timed[1]);
+        Assert.Contains(run.Answers, a => a.StartsWith($"bench-screen, {screen} loaded in ", StringComparison.Ordinal));
+        Assert.Contains(run.Answers, a => a.StartsWith($"bench-screen, memory at {screen}: resident ", StringComparison.Ordinal));
+        Assert.Equal("bench-screen, the same frame drawn both ways: 0 of 921600 pixels differ (by at most 0 of 255)", run.Answers[^1]);
     }
 
     [WindowFact]
