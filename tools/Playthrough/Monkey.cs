@@ -8,15 +8,19 @@ namespace RunwayDays.Playthrough;
 
 /// <summary>
 /// Random play that must not break the game: from random saves, taps on whatever a player could tap
-/// (a visible, interactable, uncovered button), now and then Escape or Enter, random waits from a frame
-/// to past the sleep countdown, and now and then a relaunch. After every step the invariants hold: no
-/// fault, no currency below 0, the hour at most 24, no owned item lost, and the save reopens as it is.
+/// (a visible, interactable, uncovered button; a text field, typed into), now and then Escape or Enter,
+/// random waits from a frame to past the sleep countdown, the game put away for a while, and now and
+/// then a relaunch. After every step the invariants hold: no fault, no currency below 0, the hour at
+/// most 24, no owned item lost, the save reopens as it is, and never a screen with nothing to press.
 /// "게임 종료" and "처음부터 다시" end a run; the next starts afresh from another random save.
 /// </summary>
 public sealed class Monkey
 {
     /// <summary>The longest run before a fresh save is drawn.</summary>
     public const int StepsPerRun = 1_000;
+
+    /// <summary>Steps on one screen with nothing to press after which the game counts as stuck.</summary>
+    public const int StuckSteps = 200;
 
     /// <summary>Steps on one screen after which the monkey, like a bored player, mostly heads back (Escape).</summary>
     public const int Dwell = 60;
@@ -99,6 +103,7 @@ public sealed class Monkey
         var owned = new HashSet<string>(StringComparer.Ordinal);
         var last = "";
         var dwelt = 0;
+        var idle = 0;
         try
         {
             for (var step = 1; step <= steps; step++)
@@ -116,7 +121,9 @@ public sealed class Monkey
                     trail.Dequeue();
                 }
 
-                var broken = Check(run, owned, startedOver: ends == RunEnd.StartedOver);
+                idle = run.Screen == screen && !HasPressable(run) ? idle + 1 : 0;
+                var broken = Check(run, owned, startedOver: ends == RunEnd.StartedOver)
+                             ?? (idle > StuckSteps ? $"nothing a player could press on '{screen}' for {StuckSteps} steps" : null);
                 if (broken is not null)
                 {
                     return new MonkeyFailure(0, runSeed, step, broken, [.. trail]);
@@ -254,6 +261,9 @@ public sealed class Monkey
         var typed = run.Do($"input {path} {text}");
         return $"tap {path} → {tap}; input '{(text.Length > 20 ? text[..20] + "…" : text)}' → {typed}";
     }
+
+    private static bool HasPressable(GameRun run) =>
+        run.App.Root is { } root && root.Descendants().OfType<Button>().Any(b => HitTester.WhyNotPressable(root, b) is null);
 
     /// <summary>Every button a player could tap now, in drawing order.</summary>
     public static List<Button> Pressable(GameRun run)

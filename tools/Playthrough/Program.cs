@@ -1,7 +1,7 @@
 using System.Globalization;
 using RunwayDays.Playthrough;
 
-// `bot [--report FILE]` plays the game from an empty save to its ending and writes its report (docs/playthrough.md);
+// `bot [--seed N] [--report FILE]` plays the game from an empty save to its ending and writes its report (docs/playthrough.md);
 // `monkey [--steps N] [--seed S] [--file]` taps at random (100,000 steps unless told), `monkey --run R
 // --steps N` replays one failing run by its run seed.
 string? Option(string name) => Array.IndexOf(args, name) is var i and >= 0 && i + 1 < args.Length ? args[i + 1] : null;
@@ -35,15 +35,19 @@ switch (args.Length > 0 ? args[0] : "")
 
     case "bot":
     {
-        using var bot = new Bot();
+        using var bot = new Bot(Number("--seed", Bot.Seed));
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var report = bot.Play();
         Console.WriteLine($"{report.FirstLine} ({bot.Commands} commands, {watch.Elapsed.TotalSeconds:0.0} s)");
         Console.WriteLine("wall time by command: " + string.Join(", ", bot.TimeByCommand.OrderByDescending(kv => kv.Value).Take(12).Select(kv => $"{kv.Key} {kv.Value:0.00} s")));
         Console.WriteLine("wall time by screen: " + string.Join(", ", bot.TimeByScreen.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value:0.00} s")));
-        var file = Option("--report") ?? Path.Combine(Path.GetDirectoryName(RunwayDays.Platform.Resources.ContentLocator.FindRoot())!, "docs", "playthrough.md");
-        File.WriteAllText(file, report.Write());
-        Console.WriteLine("wrote " + file);
+        // The documented playthrough is the fixed seed's; another seed's report is written only where asked.
+        var file = Option("--report") ?? (Option("--seed") is null ? Path.Combine(Path.GetDirectoryName(RunwayDays.Platform.Resources.ContentLocator.FindRoot())!, "docs", "playthrough.md") : null);
+        if (file is not null)
+        {
+            File.WriteAllText(file, report.Write());
+            Console.WriteLine("wrote " + file);
+        }
 
         return report.ReachedEnding ? 0 : 1;
     }

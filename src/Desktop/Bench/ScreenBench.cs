@@ -14,18 +14,14 @@ namespace RunwayDays.Desktop.Bench;
 /// `goto`, `op`, `wait` …) in the window, then, at the end of input, every measured frame is one full
 /// game frame (the game's step of 1/60 s, drawing and presenting) without vsync. Prints the median and
 /// the 99th percentile, the same with the renderer's economies off (see <see cref="DrawList.Economy"/>),
-/// and how many pixels of one frame differ between the two ways. After those three lines it prints how
-/// long each `goto` took to load its screen (the switch and the first frame drawn after it, with its
-/// pictures decoded: the first time in the process, as a player meets it) and the process's resident
-/// memory at the scene, read right after the first measurement.
+/// and how many pixels of one frame differ between the two ways. Also prints how long each `goto` took
+/// to load its screen (the switch and the first frame drawn after it, with its pictures decoded: the
+/// first time in the process, as a player meets it) and the process's resident memory at the scene.
 /// Without --save the game runs on a scratch save, never the player's.
 /// </summary>
 public static class ScreenBench
 {
     private const int WarmUp = 30;
-
-    /// <summary>Each `goto`'s load, as it happened.</summary>
-    private static readonly List<string> Loads = [];
 
     public static int Run(LaunchOptions options)
     {
@@ -54,23 +50,13 @@ public static class ScreenBench
         var app = session.App;
         var how = host.Window.Native ? "drawn straight into the window" : "through the canvas texture (window not 1280x720)";
         Report(app, how, Time(session, host, frames));
-
-        // Read now, at the scene as a player has it (drawing everything in full would make mipmaps for all of it).
-        var memory = MemoryAt(app, host);
+        ReportMemory(app, host);
         host.Renderer.Draw.Economy = false;
         Report(app, "everything drawn in full (no economies)", Time(session, host, frames));
         var (differ, most) = CompareEconomy(host, app);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"bench-screen, the same frame drawn both ways: {differ} of {Letterbox.CanvasWidth * Letterbox.CanvasHeight} pixels differ (by at most {most} of 255)"));
-
-        // After the three lines above, which come first as they always have.
-        foreach (var load in Loads)
-        {
-            Console.WriteLine(load);
-        }
-
-        Console.WriteLine(memory);
         return GameLaunch.Exit.Ok;
     }
 
@@ -110,19 +96,19 @@ public static class ScreenBench
         session.Present!(session.App);
         var frame = clock.Elapsed.TotalMilliseconds;
         var (after, afterTime) = textures.Decoded;
-        Loads.Add(string.Create(
+        Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"bench-screen, {session.App.Active?.Name ?? "no screen"} loaded in {milliseconds + frame:0.0} ms (the switch {milliseconds:0.0} ms, its first frame {frame:0.0} ms, of which {after - before} pictures decoded in {afterTime - beforeTime:0.0} ms)"));
     }
 
     /// <summary>The process's resident memory now and at its peak (from /proc, on Linux), the pictures held and the text atlas.</summary>
-    private static string MemoryAt(GameApp app, DesktopHost host)
+    private static void ReportMemory(GameApp app, DesktopHost host)
     {
         var (resident, peak) = ResidentMemory();
         var textures = host.Textures;
-        return string.Create(
+        Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"bench-screen, memory at {app.Active?.Name ?? "no screen"}: resident {Megabytes(resident)}, peak {Megabytes(peak)}; {textures.Loaded} pictures in {textures.Texels * 4 / 1048576.0:0.0} MB of textures, text atlas 2048x{host.Atlas.Height}");
+            $"bench-screen, memory at {app.Active?.Name ?? "no screen"}: resident {Megabytes(resident)}, peak {Megabytes(peak)}; {textures.Loaded} pictures in {textures.Texels * 4 / 1048576.0:0.0} MB of textures, text atlas 2048x{host.Atlas.Height}"));
     }
 
     private static string Megabytes(long? kilobytes) =>

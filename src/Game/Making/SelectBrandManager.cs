@@ -118,6 +118,7 @@ public sealed class SelectBrandManager : GameController
     {
         ClickSound();
         HideCatalogues();
+        Instance<DesignManager>()?.HidePage();
         btnBackToSelect.Hide();
         btnBack.Show();
         uiSelectBrand.Show();

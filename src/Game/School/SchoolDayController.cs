@@ -17,6 +17,7 @@ public abstract class SchoolDayController : GameController
     private Label textRewardComment = null!;
     private Element iconRewardMaterial = null!;
     private Element iconRewardGold = null!;
+    private Element iconRewardGift = null!;
 
     /// <summary>The cloth on offer, set when the choice is shown.</summary>
     public int rewardMaterial;
@@ -52,12 +53,13 @@ public abstract class SchoolDayController : GameController
         ShowReceived(iconRewardGold, iconRewardMaterial, "골드 " + Decimal(rewardGold) + "개를 받았습니다.");
     }
 
-    /// <summary>The reward panel with nothing to pick: it says what comes instead, and its button leads on as usual.</summary>
+    /// <summary>The reward panel with nothing to pick: a gift ribbon, what comes instead, and its button leading on as usual.</summary>
     protected void ShowFirstDayReward()
     {
         textRewardComment.Text = FirstDayReward;
         iconRewardMaterial.Hide();
         iconRewardGold.Hide();
+        iconRewardGift.Show();
         uiGetReward.Show();
     }
 
@@ -66,6 +68,7 @@ public abstract class SchoolDayController : GameController
         textRewardComment.Text = comment;
         uiChoice.Hide();
         otherIcon.Hide();
+        iconRewardGift.Hide();
         icon.Show();
         uiGetReward.Show();
         RefreshGold();

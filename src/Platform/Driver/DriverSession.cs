@@ -115,6 +115,8 @@ public sealed class DriverSession : IDisposable
                 return Tap(arg);
             case "press":
                 return Press(arg);
+            case "scroll":
+                return Scroll(arg);
             case "field":
                 Need(arg, "field Controller.name");
                 return FieldReader.Read(App, arg);
@@ -399,6 +401,27 @@ public sealed class DriverSession : IDisposable
         }
 
         throw new DriverException($"'{Echo.Of(command)}' did not answer '{Echo.Of(right)}' within {seconds.ToString("0.###", CultureInfo.InvariantCulture)} s; last answer: {Echo.Of(last)}");
+    }
+
+    /// <summary>Turns the mouse wheel over an element, as a player scrolls a list: positive notches scroll up.</summary>
+    private string Scroll(string arg)
+    {
+        var space = arg.LastIndexOf(' ');
+        if (space <= 0)
+        {
+            throw new DriverException("usage: scroll PATH NOTCHES");
+        }
+
+        var notches = ParseFloat(arg[(space + 1)..], "scroll PATH NOTCHES");
+        var element = Find(arg[..space]);
+        if (!element.Visible)
+        {
+            throw new DriverException($"'{Echo.Of(arg[..space])}' is not visible");
+        }
+
+        var (cx, cy) = HitTester.Centre(element);
+        App.Input.Wheel(cx, cy, Math.Clamp(notches, -1000f, 1000f));
+        return "ok";
     }
 
     private string Input(string arg)

@@ -133,6 +133,12 @@ public static class PathResolver
 
     private static Element Down(Element from, string step, string path)
     {
+        // An element whose own name carries an index ("btnReward[5]") is found by that name first.
+        if (from.Descendants().FirstOrDefault(d => d.Name == step) is { } whole)
+        {
+            return whole;
+        }
+
         var (name, index) = SplitIndex(step, path);
         var found = from.Descendants().FirstOrDefault(d => d.Name == name)
             ?? throw new DriverException($"'{Echo.Of(path)}': no element '{Echo.Of(name)}' under '{from.Name}'");

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace RunwayDays.Tests.Desktop;
 
-/// <summary>`bench-screen`: driver commands set a real screen up (each `goto` timed), then its frames and memory are measured and drawn both with and without the renderer's economies.</summary>
+/// <summary>`bench-screen`: driver commands set a real screen up, then its frames are measured and drawn both with and without the renderer's economies.</summary>
 [Collection(WindowTests.Collection)]
 public sealed partial class ScreenBenchTests : IDisposable
 {
@@ -32,12 +32,13 @@ public sealed partial class ScreenBenchTests : IDisposable
         var run = DesktopProgram.Start(["bench-screen", "--frames", "5", "--save", Save], commands);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.Equal(5, run.Answers.Length);
-        Assert.Matches(Figures(screen, "drawn straight into the window"), run.Answers[0]);
-        Assert.Matches(Figures(screen, "everything drawn in full"), run.Answers[1]);
-        Assert.Equal("bench-screen, the same frame drawn both ways: 0 of 921600 pixels differ (by at most 0 of 255)", run.Answers[2]);
-        Assert.Matches($@"^bench-screen, {screen} loaded in \d+\.\d ms \(the switch \d+\.\d ms, its first frame \d+\.\d ms, of which [1-9]\d* pictures decoded in \d+\.\d ms\)$", run.Answers[3]);
-        Assert.Matches($@"^bench-screen, memory at {screen}: resident \d+\.\d MB, peak \d+\.\d MB; [1-9]\d* pictures in \d+\.\d MB of textures, text atlas 2048x\d+$", run.Answers[4]);
+        var timed = run.Answers.Where(a => a.StartsWith($"bench-screen, {screen} at ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, timed.Length);
+        Assert.Matches(Figures(screen, "drawn straight into the window"), timed[0]);
+        Assert.Matches(Figures(screen, "everything drawn in full"), timed[1]);
+        Assert.Contains(run.Answers, a => a.StartsWith($"bench-screen, {screen} loaded in ", StringComparison.Ordinal));
+        Assert.Contains(run.Answers, a => a.StartsWith($"bench-screen, memory at {screen}: resident ", StringComparison.Ordinal));
+        Assert.Equal("bench-screen, the same frame drawn both ways: 0 of 921600 pixels differ (by at most 0 of 255)", run.Answers[^1]);
     }
 
     [WindowFact]

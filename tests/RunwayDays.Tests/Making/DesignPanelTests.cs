@@ -13,6 +13,19 @@ public class DesignPanelTests
     }
 
     [Theory]
+    [InlineData("press BackToSelect")]
+    [InlineData("key Escape")]
+    public void LeavingTheDesignBookForTheBrandsClosesTheBook(string leave)
+    {
+        using var h = Make(5, 0, 0, 0);
+        OpenDesign(h, PartCategory.Top);
+        h.Ok(leave);
+        Assert.True(h.Visible("uiSelectBrand"));
+        Assert.False(h.Visible("uiDesign"));
+        Assert.True(h.Visible("btnGoHome"));
+    }
+
+    [Theory]
     [InlineData(PartCategory.Top, 2)]
     [InlineData(PartCategory.Socks, 1)]
     [InlineData(PartCategory.Bag, 10)]

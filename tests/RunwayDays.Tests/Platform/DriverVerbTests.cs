@@ -184,4 +184,41 @@ public class DriverVerbTests
         Assert.Equal("ok", d.Execute("frames 2"));
         Assert.Equal(5, d.App.FrameCount);
     }
+
+    [Fact]
+    public void A_path_step_finds_an_element_whose_own_name_carries_an_index()
+    {
+        using var d = Session(new Simple("Main", s =>
+        {
+            var list = new Element("uiList");
+            list.Add(new Label("btnReward[5]") { Text = "다섯째" });
+            list.Add(new Label("row"));
+            s.Root.Add(list);
+        }));
+        Assert.Equal("다섯째", d.Execute("text /uiList/btnReward[5]"));
+        Assert.Equal("다섯째", d.Execute("text uiList/btnReward[5]"));
+        Assert.StartsWith("error", d.Execute("text uiList/row[0]"));
+    }
+
+    [Fact]
+    public void Scroll_turns_the_wheel_over_a_list_as_a_player_does()
+    {
+        using var d = Session(new Simple("Main", s =>
+        {
+            var grid = new ScrollGrid("uiGrid") { Width = 400, Height = 200, Columns = 3 };
+            for (var i = 0; i < 30; i++)
+            {
+                grid.Add(new Button("cell" + i, null));
+            }
+
+            grid.Relayout();
+            s.Root.Add(grid);
+        }));
+        var grid = (ScrollGrid)d.App.Root!.FindAll("uiGrid").Single();
+        Assert.Equal("ok", d.Execute("scroll uiGrid -2"));
+        Assert.True(grid.ScrollY > 0);
+        Assert.Equal("ok", d.Execute("scroll uiGrid 1000"));
+        Assert.Equal(0, grid.ScrollY);
+        Assert.StartsWith("error", d.Execute("scroll uiGrid"));
+    }
 }

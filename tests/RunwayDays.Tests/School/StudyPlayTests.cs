@@ -147,7 +147,7 @@ public class StudyPlayTests
         Assert.Equal("StudyPlay", h.Screen);
         Assert.Equal("true", h.Do("visible uiGetReward"));
         Assert.Equal("false", h.Do("visible uiChoice"));
-        Assert.Equal(("false", "false"), (h.Do("visible iconRewardGold"), h.Do("visible iconRewardMaterial")));
+        Assert.Equal(("false", "false", "true"), (h.Do("visible iconRewardGold"), h.Do("visible iconRewardMaterial"), h.Do("visible iconRewardGift")));
         Assert.Equal("오늘은 첫 수업이라 수업 보상 대신 입학 선물을 받습니다.\\n집에 가면 골드 1000개, 옷감 20개, 다이아 5개를 받습니다.", h.Text("textRewardComment"));
         Assert.Equal(40, h.Get("saveMyGold"));
 

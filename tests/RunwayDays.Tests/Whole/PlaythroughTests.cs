@@ -32,9 +32,23 @@ public class PlaythroughTests(ITestOutputHelper output)
         Assert.InRange(report.EndingDay!.Value, BalanceReport.MinDays, BalanceReport.MaxDays);
         Assert.Equal(60, report.StageDays.Count);
         Assert.True(report.LongestOpen.Days <= new Strategy().MaxDaysPerStage, $"stage {report.LongestOpen.Stage} stayed open {report.LongestOpen.Days} days");
+        Assert.True(report.RibbonOnlyWaits.Count == 0, "days ended short of ribbons alone: " + string.Join(", ", report.RibbonOnlyWaits));
+        Assert.DoesNotContain(report.Diamonds, d => !d.What.StartsWith("the automatic", StringComparison.Ordinal));
         var path = Path.Combine(Path.GetDirectoryName(ContentLocator.FindRoot())!, "docs", "playthrough.md");
         Assert.True(File.Exists(path) && File.ReadAllText(path) == report.Write(),
             "docs/playthrough.md is out of date: run dotnet run -c Release --project tools/Playthrough -- bot --report docs/playthrough.md");
+    }
+
+    [EndingTheory]
+    [InlineData(7)]
+    [InlineData(42)]
+    public void On_other_seeds_too_the_bot_reaches_the_ending_inside_the_goal(int seed)
+    {
+        using var bot = new Bot(seed);
+        var report = bot.Play();
+        Assert.True(report.ReachedEnding, report.FirstLine);
+        Assert.InRange(report.EndingDay!.Value, BalanceReport.MinDays, BalanceReport.MaxDays);
+        Assert.True(report.LongestOpen.Days <= new Strategy().MaxDaysPerStage, $"stage {report.LongestOpen.Stage} stayed open {report.LongestOpen.Days} days");
     }
 }
 
@@ -55,6 +69,15 @@ internal static class PlaythroughRun
         }
         .Where(n => !GameBoot.Catalog.Contains(n))
         .ToList();
+}
+
+/// <summary>The same for a test with rows.</summary>
+public sealed class EndingTheoryAttribute : TheoryAttribute
+{
+    public EndingTheoryAttribute()
+    {
+        Skip = new EndingFactAttribute().Skip;
+    }
 }
 
 /// <summary>Runs only once every screen on the road to the ending is registered; until then it is skipped, saying how far the bot got.</summary>

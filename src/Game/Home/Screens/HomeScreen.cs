@@ -148,7 +148,10 @@ public sealed class HomeScreen : ScreenDefinition
         bubble.BlocksTouches = false;
         bubble.Add(UiKit.Text("textTutorialHand", "처음이라면 여기부터 봐요!", 0, 0, 260, 52, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
         hand.Add(bubble);
-        hand.Add(new Effect("effectTutorialHand", "UI_Icon/NextStage") { Motion = EffectMotion.Pulse, Duration = 1f }.At(104, 52, 52, 40));
+        // A pulsing arrow pointing down at the help tile (the stage arrow points right and reads as a play button).
+        var arrow = new Effect("effectTutorialHand") { Motion = EffectMotion.Pulse, Duration = 1f }.At(104, 52, 52, 40);
+        arrow.Add(UiKit.Text("textTutorialArrow", "▼", 0, 0, 52, 40, UiKit.TextSize.Label, TextAlign.Center, Palette.Rose, bold: true));
+        hand.Add(arrow);
         root.Add(hand);
     }
 

@@ -51,7 +51,7 @@ internal static class SchoolLayout
             textName: "textRewardComment",
             textStyle: TextStyle.Body.Bold().Centred(),
             escapeCloses: false,
-            art: [Dialogs.Icon("iconRewardMaterial", "UI_Icon/Cloth", 120), Dialogs.Icon("iconRewardGold", "UI_Icon/Gold", 120)]);
+            art: [Dialogs.Icon("iconRewardMaterial", "UI_Icon/Cloth", 120), Dialogs.Icon("iconRewardGold", "UI_Icon/Gold", 120), Dialogs.Icon("iconRewardGift", "UI_Icon/Menu_Store", 120)]);
 
     /// <summary>The leave question: leaving keeps the hours spent and pays nothing. Enter and Escape both stay.</summary>
     public static Element Exit(string question, string leaveText, string leaveOp, string stayText) =>

@@ -103,8 +103,9 @@ public sealed class StudyPlayScreen : ScreenDefinition
         {
             var tap = new Button("btnStudying0" + Decimal(n), "StudyTouch0" + Decimal(n)) { Style = ButtonStyle.Plain }
                 .At(SeatX[n - 1], SeatY, SeatW, SeatH);
-            var zzz = new Element("dozeBubble0" + Decimal(n)) { Fill = Palette.Sky, CornerRadius = 22, Shadow = true }.At(SeatW - 96, -6, 92, 44);
-            zzz.Add(UiKit.Text("textDoze0" + Decimal(n), "Zzz…", 0, 0, 92, 44, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
+            // The dozing picture already snores; the bubble names the key that wakes this seat.
+            var zzz = new Element("dozeBubble0" + Decimal(n)) { Fill = Palette.Sky, CornerRadius = 22, Shadow = true }.At(SeatW - 52, -6, 44, 44);
+            zzz.Add(UiKit.Text("textDoze0" + Decimal(n), Decimal(n), 0, 0, 44, 44, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
             tap.Add(zzz);
             tap.Hotkey = Decimal(n);
             lesson.Add(tap);
