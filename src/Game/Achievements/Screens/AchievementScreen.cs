@@ -24,8 +24,7 @@ public sealed class AchievementScreen : ScreenDefinition
     {
         var root = screen.Root;
         root.Add(UiKit.Background("bgAchievement", "Bg/Achievement"));
-        root.Add(Displays.GoldInfo());
-        root.Add(Displays.CashInfo(UiKit.CanvasWidth - UiKit.Margin - 524 - 12 - 140));
+        TopBar.AddTo(root, clock: false, diamonds: true);
 
         root.Add(CategoryPage());
         root.Add(ListPage());
