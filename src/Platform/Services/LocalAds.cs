@@ -190,13 +190,16 @@ public sealed class LocalAds : ICappedAdService
         var line = band.Add(new Label("localAdLine") { X = 32, Y = 88, Width = 976, Height = 56, FontSize = 24, Color = Palette.Ink, Align = TextAlign.Center });
         var badge = root.Add(new Element("localAdBadge") { X = 24, Y = 24, Width = 96, Height = 44, Fill = Palette.Butter, CornerRadius = 22 });
         badge.Add(new Label("localAdBadgeText", "광고") { Width = 96, Height = 44, FontSize = 20, Bold = true, Color = Palette.Ink, Align = TextAlign.Center });
-        var countdown = root.Add(new Label("localAdCountdown") { X = 140, Y = 24, Width = 400, Height = 44, FontSize = 24, Bold = true, Color = Palette.NearWhite });
+        // The light words sit on dark pills so they read over a light advert as well as a dark one.
+        var countdownPill = root.Add(new Element("localAdCountdownPill") { X = 132, Y = 24, Width = 240, Height = 44, Fill = Palette.Ink.WithAlpha(170), CornerRadius = 22 });
+        var countdown = countdownPill.Add(new Label("localAdCountdown") { Width = 240, Height = 44, FontSize = 24, Bold = true, Color = Palette.NearWhite, Align = TextAlign.Center });
         var skip = root.Add(new Button("localAdSkip")
         {
             X = 1280 - 24 - 220, Y = 20, Width = 220, Height = 56, CornerRadius = 28,
             Text = "건너뛰기", FontSize = 24, Style = ButtonStyle.Secondary, TextColor = Palette.Rose, Hotkey = "Escape",
         });
-        root.Add(new Label("localAdSkipNote", "건너뛰면 보상을 받을 수 없어요.") { X = 1280 - 24 - 420, Y = 80, Width = 420, Height = 30, FontSize = 16, Color = Palette.NearWhite, Align = TextAlign.Right });
+        var notePill = root.Add(new Element("localAdSkipNotePill") { X = 1280 - 24 - 280, Y = 82, Width = 280, Height = 32, Fill = Palette.Ink.WithAlpha(170), CornerRadius = 16 });
+        notePill.Add(new Label("localAdSkipNote", "건너뛰면 보상을 받을 수 없어요.") { Width = 280, Height = 32, FontSize = 16, Color = Palette.NearWhite, Align = TextAlign.Center });
         var track = root.Add(new Element("localAdTrack") { X = 120, Y = 630, Width = ProgressWidth, Height = 14, Fill = Palette.NearWhite.WithAlpha(90), CornerRadius = 7 });
         var progress = track.Add(new Element("localAdProgress") { Width = 0, Height = 14, Fill = Palette.Butter, CornerRadius = 7 });
         return (root, picture, headline, line, countdown, progress, skip);

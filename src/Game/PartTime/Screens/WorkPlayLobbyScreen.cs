@@ -27,8 +27,10 @@ public sealed class WorkPlayLobbyScreen : ScreenDefinition
         root.Add(UiKit.Background("bgLobby", "Bg/Job_Day"));
         root.Add(new Element("bgLobbyVeil") { Fill = Palette.Cream.WithAlpha(200) }.At(0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight));
 
-        TopBar.AddTo(root);
-        root.Add(UiKit.Button("btnGoHome", "집으로", UiKit.Margin, 64, 160, 52, "SceneManager.GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label).AsBack());
+        // The way home sits in the top row beside the clock, as in the battle lobby, clear of the shop's sign.
+        TopBar.AddTo(root, clock: false);
+        root.Add(UiKit.Button("btnGoHome", "집으로", UiKit.Margin, 12, 140, 44, "SceneManager.GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label).AsBack());
+        root.Add(Displays.Clock(176, 12));
         root.Add(UiKit.Text("textLobbyTitle", "아르바이트", 390, 62, 500, 60, TextStyle.Title));
 
         root.Add(ShiftCard());
