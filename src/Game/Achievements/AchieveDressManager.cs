@@ -1,5 +1,6 @@
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Items;
+using RunwayDays.Game.Making;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Ui;
 
@@ -191,12 +192,12 @@ public sealed class AchieveDressManager : GameController
 
     private void ReadFlags()
     {
-        brandAllMade01 = Save.GetInt(AchievementKeys.BrandAllMade(1));
-        brandAllMade02 = Save.GetInt(AchievementKeys.BrandAllMade(2));
-        brandAllMade03 = Save.GetInt(AchievementKeys.BrandAllMade(3));
-        brandAllMade04 = Save.GetInt(AchievementKeys.BrandAllMade(4));
-        brandAllMade05 = Save.GetInt(AchievementKeys.BrandAllMade(5));
-        brandAllMade06 = Save.GetInt(AchievementKeys.BrandAllMade(6));
+        brandAllMade01 = Save.GetInt(MakingKeys.BrandAllMade(1));
+        brandAllMade02 = Save.GetInt(MakingKeys.BrandAllMade(2));
+        brandAllMade03 = Save.GetInt(MakingKeys.BrandAllMade(3));
+        brandAllMade04 = Save.GetInt(MakingKeys.BrandAllMade(4));
+        brandAllMade05 = Save.GetInt(MakingKeys.BrandAllMade(5));
+        brandAllMade06 = Save.GetInt(MakingKeys.BrandAllMade(6));
         achieve01 = Save.GetInt(AchievementKeys.MakeClaimed(1));
         achieve02 = Save.GetInt(AchievementKeys.MakeClaimed(2));
         achieve03 = Save.GetInt(AchievementKeys.MakeClaimed(3));

@@ -1,5 +1,6 @@
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Items;
+using RunwayDays.Game.Making;
 using RunwayDays.Platform.Ui;
 
 namespace RunwayDays.Game.Achievements;
@@ -21,7 +22,7 @@ public sealed class AchievementCheck : GameController
 
     protected override void Create()
     {
-        brandAllMade = [.. Enumerable.Range(1, ItemCatalogue.BrandCount).Select(n => Save.GetInt(AchievementKeys.BrandAllMade(n)))];
+        brandAllMade = [.. Enumerable.Range(1, ItemCatalogue.BrandCount).Select(n => Save.GetInt(MakingKeys.BrandAllMade(n)))];
     }
 
     protected override void SetUp()

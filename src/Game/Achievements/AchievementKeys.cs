@@ -3,18 +3,12 @@ using RunwayDays.Game.Core;
 namespace RunwayDays.Game.Achievements;
 
 /// <summary>
-/// The save keys of the achievements: the claimed flag of every level, and the counters and completion
-/// flags the other screens keep (read here, never written).
+/// The save keys of the achievements: the claimed flag of every level. The counters and completion flags
+/// they read belong to the screens that keep them (<c>HomeKeys.LifeDay</c>, <c>BattleKeys.FreePlayWin</c>,
+/// <c>PartTimeKeys.IceCreamSold</c>, <c>MakingKeys.BrandAllMade</c>, the shell's cleared stages).
 /// </summary>
 public static class AchievementKeys
 {
-    public const string LifeDay = Home.HomeKeys.LifeDay;
-    public const string FreePlayWin = "saveFreePlayWin";
-    public const string IceCreamSold = "saveIceCreamSold";
-
-    /// <summary>saveBrandAllMade01 … 06: every made item of brand n is owned.</summary>
-    public static string BrandAllMade(int brand) => "saveBrandAllMade0" + NumberText.Decimal(brand);
-
     /// <summary>saveCheckStoryScene110 … 610: the last stage of chapter n is cleared.</summary>
     public static string ChapterCleared(int chapter) => SaveKeys.CheckStoryScene((chapter * 100) + 10);
 

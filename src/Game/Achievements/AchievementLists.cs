@@ -1,5 +1,9 @@
+using RunwayDays.Game.Battle;
 using RunwayDays.Game.Core.Items;
 using RunwayDays.Game.Core.Money;
+using RunwayDays.Game.Home;
+using RunwayDays.Game.Making;
+using RunwayDays.Game.PartTime;
 
 namespace RunwayDays.Game.Achievements;
 
@@ -12,7 +16,7 @@ public static class AchievementLists
         Name = "Life",
         Title = "생활",
         Levels = 4,
-        CounterKey = AchievementKeys.LifeDay,
+        CounterKey = HomeKeys.LifeDay,
         Thresholds = [10, 30, 50, 100],
         Currency = Currency.Cash,
         Amounts = [10, 10, 10, 10],
@@ -27,7 +31,7 @@ public static class AchievementLists
         Name = "FreePlay",
         Title = "대결",
         Levels = 4,
-        CounterKey = AchievementKeys.FreePlayWin,
+        CounterKey = BattleKeys.FreePlayWin,
         Thresholds = [100, 200, 300, 400],
         Currency = Currency.Cloth,
         Amounts = [20, 30, 40, 50],
@@ -42,7 +46,7 @@ public static class AchievementLists
         Name = "PartTime",
         Title = "아르바이트",
         Levels = 4,
-        CounterKey = AchievementKeys.IceCreamSold,
+        CounterKey = PartTimeKeys.IceCreamSold,
         Thresholds = [100, 500, 1000, 1500],
         Currency = Currency.Gold,
         Amounts = [1000, 2000, 3000, 4000],
@@ -69,7 +73,7 @@ public static class AchievementLists
         Name = "Make",
         Title = "제작",
         Levels = 6,
-        FlagKey = AchievementKeys.BrandAllMade,
+        FlagKey = MakingKeys.BrandAllMade,
         DressSource = ItemSource.BrandCompletion,
         SetNames = BrandSets.Names,
         RowCaptions = ["밀키 라떼 완성", "캔디 팝 완성", "피즈 스트릿 완성", "메이플 로드 완성", "누아르 로즈 완성", "스타 저스티스 완성"],

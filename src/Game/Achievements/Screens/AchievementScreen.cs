@@ -28,8 +28,7 @@ public sealed class AchievementScreen : ScreenDefinition
 
         root.Add(CategoryPage());
         root.Add(ListPage());
-        root.Add(UiKit.Button("btnBackToHome", "‹ 홈으로", UiKit.Margin, 10, 160, 44, "GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+        root.Add(UiKit.Button("btnBackToHome", "◀ 홈으로", UiKit.Margin, 10, 160, 44, "GoHome", ButtonStyle.Secondary, UiKit.TextSize.Label).AsBack());
         root.Add(BrandCollection());
         root.Add(CashPopup());
         root.Add(DressPopup("uiRewardStoryDress", "스토리 의상 세트를 받았습니다!", "CloseRewardStoryDressUI"));
@@ -98,8 +97,7 @@ public sealed class AchievementScreen : ScreenDefinition
         var page = UiKit.Group("uiAchievementList");
         var card = UiKit.Card("achievementListCard", CardX, CardY, CardW, CardH);
         card.Add(UiKit.Text("textTitle", "", 0, 14, CardW, 52, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
-        card.Add(UiKit.Button("btnCloseAchievementList", "닫기", CardW - 40 - 120, 16, 120, 52, "CloseAchievementListUI", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+        card.Add(UiKit.Button("btnCloseAchievementList", "닫기", CardW - 40 - 120, 16, 120, 52, "CloseAchievementListUI", ButtonStyle.Secondary, UiKit.TextSize.Label).AsCancel());
         card.Add(CounterPanel("panelAchievementLife", "UI_Icon/Cash"));
         card.Add(CounterPanel("panelAchievementFreePlay", "UI_Icon/Cloth"));
         card.Add(CounterPanel("panelAchievementPartTime", "UI_Icon/Gold"));
@@ -164,33 +162,29 @@ public sealed class AchievementScreen : ScreenDefinition
         return group;
     }
 
-    private static Element CashPopup()
-    {
-        var (veil, card) = UiKit.Modal("uiRewardCash", "uiRewardCashCard");
-        card.Add(UiKit.Text("textRewardCashHeading", "보상을 받았습니다!", 0, 24, 640, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
-        foreach (var (name, picture) in new[] { ("iconCash", "UI_Icon/Cash"), ("iconGold", "UI_Icon/Gold"), ("iconMaterial01", "UI_Icon/Cloth") })
-        {
-            card.Add(UiKit.Picture(name, picture, 270, 80, 100, 100).With(p => p.KeepAspect = true));
-        }
+    /// <summary>The currency reward: the three currencies' icons on one spot, the paid one alone shown.</summary>
+    private static Element CashPopup() =>
+        Dialogs.Notice(
+            "uiRewardCash",
+            "",
+            new DialogButton("확인", "CloseRewardCashUI", "btnCloseRewardCash"),
+            heading: "보상을 받았습니다!",
+            textName: "textRewardCash",
+            textStyle: TextStyle.Body.Bold().Centred(),
+            headingName: "textRewardCashHeading",
+            art: [Dialogs.Icon("iconCash", "UI_Icon/Cash", 100), Dialogs.Icon("iconGold", "UI_Icon/Gold", 100), Dialogs.Icon("iconMaterial01", "UI_Icon/Cloth", 100)]);
 
-        card.Add(UiKit.Text("textRewardCash", "", 40, 188, 560, 64, UiKit.TextSize.Body, TextAlign.Center, Palette.Ink, bold: true));
-        card.Add(UiKit.Button("btnCloseRewardCash", "확인", 220, 268, 200, 64, "CloseRewardCashUI").With(b => b.Hotkey = "Enter"));
-        return veil;
-    }
-
-    private static Element DressPopup(string name, string heading, string closeOp)
-    {
-        var (veil, card) = UiKit.Modal(name, name + "Card", 760, 500);
-        card.Add(UiKit.Text(name + "Heading", heading, 0, 24, 760, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
-        for (var i = 0; i < 6; i++)
-        {
-            card.Add(new Element("rewardDress[" + Decimal(i) + "]").At(60, 84, 640, 250));
-        }
-
-        card.Add(UiKit.Text(name + "Note", "옷장에서 새 옷을 입어 볼 수 있어요.", 0, 344, 760, 36, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink));
-        card.Add(UiKit.Button(name + "Close", "확인", 280, 404, 200, 64, closeOp).With(b => b.Hotkey = "Enter"));
-        return veil;
-    }
+    /// <summary>A set reward: the six possible sets' pictures on one spot, the claimed one alone shown.</summary>
+    private static Element DressPopup(string name, string heading, string closeOp) =>
+        Dialogs.Notice(
+            name,
+            "옷장에서 새 옷을 입어 볼 수 있어요.",
+            new DialogButton("확인", closeOp, name + "Close"),
+            heading: heading,
+            w: 760,
+            h: 500,
+            textName: name + "Note",
+            art: [.. Enumerable.Range(0, 6).Select(i => new Element("rewardDress[" + Decimal(i) + "]").Sized(640, 250))]);
 
     private static Element BrandCollection()
     {
@@ -198,8 +192,7 @@ public sealed class AchievementScreen : ScreenDefinition
         var card = UiKit.Card("achieveDressCard", CardX, CardY, CardW, CardH);
         card.Add(UiKit.Text("textAchieveDressTitle", "브랜드 컬렉션", 0, 14, CardW, 52, UiKit.TextSize.Title, TextAlign.Center, Palette.Rose, bold: true));
         card.Add(UiKit.Text("textAchieveDressHint", "브랜드의 제작 의상을 모두 만들면 완성 세트를 받을 수 있어요.", 0, 66, CardW, 30, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink));
-        card.Add(UiKit.Button("btnCloseAchieveDress", "닫기", CardW - 40 - 120, 16, 120, 52, "CloseAchieveDress", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+        card.Add(UiKit.Button("btnCloseAchieveDress", "닫기", CardW - 40 - 120, 16, 120, 52, "CloseAchieveDress", ButtonStyle.Secondary, UiKit.TextSize.Label).AsCancel());
         const float w = 320, h = 220, gapX = 30, gapY = 30;
         var left = (CardW - ((3 * w) + (2 * gapX))) / 2;
         for (var i = 0; i < 6; i++)
@@ -235,23 +228,25 @@ public sealed class AchievementScreen : ScreenDefinition
         preview.Add(incomplete);
         for (var i = 0; i < 6; i++)
         {
-            preview.Add(UiKit.Button("btnGetReward[" + Decimal(i) + "]", "받기", 400, 428, 240, 64, "GetReward0" + Decimal(i + 1)).With(b => b.Hotkey = "Enter"));
+            preview.Add(UiKit.Button("btnGetReward[" + Decimal(i) + "]", "받기", 400, 428, 240, 64, "GetReward0" + Decimal(i + 1)).AsDefault());
         }
 
-        preview.Add(UiKit.Button("btnCloseShowSetDress", "닫기", 120, 428, 240, 64, "CloseShowSetDressUI", ButtonStyle.Secondary).With(b => b.Hotkey = "Escape"));
+        preview.Add(UiKit.Button("btnCloseShowSetDress", "닫기", 120, 428, 240, 64, "CloseShowSetDressUI", ButtonStyle.Secondary).AsCancel());
         page.Add(previewVeil);
 
-        var (rewardVeil, reward) = UiKit.Modal("uiReward", "uiRewardCard");
-        reward.Add(UiKit.Picture("iconReward", "UI_Icon/Cleared", 280, 40, 80, 80));
-        reward.Add(UiKit.Text("textReward", "완성 세트를 받았습니다!\n옷장에서 새 옷을 입어 볼 수 있어요.", 40, 130, 560, 110, UiKit.TextSize.Body, TextAlign.Center));
-        reward.Add(UiKit.Button("btnCloseReward", "확인", 220, 268, 200, 64, "CloseRewardUI").With(b => b.Hotkey = "Enter"));
-        page.Add(rewardVeil);
-
-        var (introVeil, intro) = UiKit.Modal("uiIntro", "uiIntroCard");
-        intro.Add(UiKit.Text("textIntroTitle", "브랜드 컬렉션", 0, 28, 640, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
-        intro.Add(UiKit.Text("textIntro", "한 브랜드의 제작 의상을 모두 만들면\n그 브랜드의 완성 세트를 받을 수 있어요.\n브랜드를 눌러 세트를 미리 볼 수 있어요.", 40, 84, 560, 160, UiKit.TextSize.Body, TextAlign.Center));
-        intro.Add(UiKit.Button("btnCloseIntro", "알겠어요", 220, 268, 200, 64, "CloseIntro").With(b => b.Hotkey = "Enter"));
-        page.Add(introVeil);
+        page.Add(Dialogs.Notice(
+            "uiReward",
+            "완성 세트를 받았습니다!\n옷장에서 새 옷을 입어 볼 수 있어요.",
+            new DialogButton("확인", "CloseRewardUI", "btnCloseReward"),
+            textName: "textReward",
+            art: Dialogs.Icon("iconReward", "UI_Icon/Cleared", 80)));
+        page.Add(Dialogs.Notice(
+            "uiIntro",
+            "한 브랜드의 제작 의상을 모두 만들면\n그 브랜드의 완성 세트를 받을 수 있어요.\n브랜드를 눌러 세트를 미리 볼 수 있어요.",
+            new DialogButton("알겠어요", "CloseIntro", "btnCloseIntro"),
+            heading: "브랜드 컬렉션",
+            textName: "textIntro",
+            headingName: "textIntroTitle"));
         return page;
     }
 }

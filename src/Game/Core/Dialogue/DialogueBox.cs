@@ -129,8 +129,7 @@ public sealed class DialogueBox
         const float w = 960, h = 620;
         var (veil, card) = UiKit.Modal("uiHistory", "uiHistoryCard", w, h);
         card.Add(UiKit.Text("textHistoryTitle", "지난 대사", 40, 20, w - 240, 52, UiKit.TextSize.Heading, TextAlign.Left, Palette.Rose, bold: true));
-        card.Add(UiKit.Button("btnCloseHistory", "닫기", w - 40 - 140, 22, 140, 52, "CloseHistory", ButtonStyle.Primary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+        card.Add(UiKit.Button("btnCloseHistory", "닫기", w - 40 - 140, 22, 140, 52, "CloseHistory", ButtonStyle.Primary, UiKit.TextSize.Label).AsCancel());
         var grid = new ScrollGrid("gridHistory")
         {
             CellWidth = w - 80 - 24,

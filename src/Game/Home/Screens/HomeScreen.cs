@@ -83,7 +83,7 @@ public sealed class HomeScreen : ScreenDefinition
         quest.Add(UiKit.Picture("iconBrand", "UI_Icon/Brand01", 14, 8, 36, 36).With(p => p.KeepAspect = true));
         quest.Add(UiKit.Text("textStageNum", "스토리 1-1", 58, 8, 150, 36, UiKit.TextSize.Label, TextAlign.Left, Palette.Rose, bold: true));
         quest.Add(UiKit.Text("textQuestBrand", "", 206, 8, 120, 36, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink));
-        quest.Add(UiKit.Text("textQuestGo", "스토리로 ›", 326, 8, 100, 36, UiKit.TextSize.Small, TextAlign.Right, Palette.Rose, bold: true));
+        quest.Add(UiKit.Text("textQuestGo", "스토리로 ▶", 326, 8, 100, 36, UiKit.TextSize.Small, TextAlign.Right, Palette.Rose, bold: true));
         quest.Add(UiKit.Text("textQuestComment", "", 18, 46, questW - 36, 48, UiKit.TextSize.Small, TextAlign.Left, Palette.Ink, bold: true)
             .With(l => l.CenterVertically = false));
         quest.Add(UiKit.Text("textQuestCount", "", 18, 96, 240, 24, UiKit.TextSize.Small, TextAlign.Left, Palette.Grey, bold: true));

@@ -1,10 +1,10 @@
+using RunwayDays.Game.Core;
 using RunwayDays.Platform.Screens;
-using RunwayDays.Game.Wardrobe;
 using RunwayDays.Platform.Ui;
 
-namespace RunwayDays.Game.Core;
+namespace RunwayDays.Game.Wardrobe;
 
-/// <summary>The closet's full-screen view: hides the closet's panels and buttons so only the avatar shows (and, on the closet, brings her closer).</summary>
+/// <summary>The dressing group's full-screen view (the closet, the battle): hides the closet's panels and buttons so only the avatar shows; on the closet she also comes closer.</summary>
 public sealed class FullScreen : GameController
 {
     private Element closetUIGroup = null!;

@@ -1,8 +1,9 @@
+using RunwayDays.Game.Core;
+using RunwayDays.Game.Core.Ui;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Ui;
-using RunwayDays.Game.Core.Ui;
 
-namespace RunwayDays.Game.Core.Screens;
+namespace RunwayDays.Game.Battle.Screens;
 
 /// <summary>The battle loading screen: the runway backdrop of the chosen mode while the battle loads.</summary>
 public sealed class FreePlayLoadingScreen : ScreenDefinition

@@ -1,7 +1,8 @@
+using RunwayDays.Game.Core;
 using RunwayDays.Platform.Timing;
 using RunwayDays.Platform.Ui;
 
-namespace RunwayDays.Game.Core;
+namespace RunwayDays.Game.Battle;
 
 /// <summary>The battle loading screen: the easy or hard backdrop while the battle loads.</summary>
 public sealed class FreePlayLoadingManager : GameController
