@@ -163,6 +163,17 @@ public sealed class DesktopInput
             }
         }
 
+        // The arrow keys turn pages where a screen has page arrows (the tutorial's answers).
+        if (pressed.Contains(KeyboardKey.Left))
+        {
+            router.Key("Left");
+        }
+
+        if (pressed.Contains(KeyboardKey.Right))
+        {
+            router.Key("Right");
+        }
+
         // Outside a text field Backspace is a key of the game's own (the ice-cream bin).
         if (pressed.Contains(KeyboardKey.Backspace))
         {

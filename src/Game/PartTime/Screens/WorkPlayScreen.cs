@@ -49,7 +49,7 @@ public sealed class WorkPlayScreen : ScreenDefinition
         var level = UiKit.Surface("imageLevelTitle", 246, 10, 230, 44, Tone.Cream.Faded(240), radius: 22);
         level.Add(UiKit.Text("textPartTimeLevel", "초급 아르바이트", 0, 0, 230, 44, TextStyle.Label.Accent().Centred()));
         root.Add(level);
-        var lose = UiKit.Surface("imageLoseTime", UiKit.Margin, 62, 300, 40, Tone.Butter, radius: 20).With(e => e.AnimateAppear = true);
+        var lose = UiKit.Surface("imageLoseTime", UiKit.CanvasWidth - UiKit.Margin - 300, 62, 300, 40, Tone.Butter, radius: 20).With(e => e.AnimateAppear = true);
         lose.Add(UiKit.Text("textLoseTime", "아르바이트로 2시간이 지났습니다.", 0, 0, 300, 40, TextStyle.Small.Bold().Centred()));
         root.Add(lose);
 

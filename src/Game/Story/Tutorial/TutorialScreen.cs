@@ -74,9 +74,9 @@ public sealed class TutorialScreen : ScreenDefinition
         }
 
         panel.Add(UiKit.Text("textTipAnswer" + tag, "", 60, 470, w - 120, 110, TextStyle.Body.Centred()));
-        panel.Add(UiKit.Button("btnArrowAnswer" + tag + "Left", "◀", 60, 580, 120, 60, "ArrowAnswer" + tag + "Left").OnKey("1"));
+        panel.Add(UiKit.Button("btnArrowAnswer" + tag + "Left", "◀", 60, 580, 120, 60, "ArrowAnswer" + tag + "Left").OnKey("Left"));
         panel.Add(UiKit.Text("textPageNum" + tag, "", (w - 200) / 2, 580, 200, 60, TextStyle.Heading));
-        panel.Add(UiKit.Button("btnArrowAnswer" + tag + "Right", "▶", w - 180, 580, 120, 60, "ArrowAnswer" + tag + "Right").OnKey("2"));
+        panel.Add(UiKit.Button("btnArrowAnswer" + tag + "Right", "▶", w - 180, 580, 120, 60, "ArrowAnswer" + tag + "Right").OnKey("Right"));
         return panel;
     }
 }

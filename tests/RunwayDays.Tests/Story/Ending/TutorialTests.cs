@@ -38,6 +38,12 @@ public class TutorialTests
         Assert.Equal($"{pages} / {pages}", h.Text($"textPageNum0{answer}"));
         Assert.Equal(pages - 1, ShownPage(h, answer, pages));
         Assert.NotEqual("", h.Text($"textTipAnswer0{answer}"));
+
+        // The arrow keys turn the pages as the arrows do.
+        h.Ok("key Left");
+        Assert.Equal(pages - 2, ShownPage(h, answer, pages));
+        h.Ok("key Right");
+        Assert.Equal(pages - 1, ShownPage(h, answer, pages));
     }
 
     [Fact]
