@@ -65,7 +65,7 @@ public static class DressIds
     public static int WearNumOf(int dressId) => dressId % 1000;
 
     /// <summary>The worn-item key: "saveTop".</summary>
-    public static string WornKey(PartCategory category) => "save" + category;
+    public static string WornKey(PartCategory category) => SaveKeys.Worn(category);
 
     public static string Name(PartCategory category) => category.ToString();
 

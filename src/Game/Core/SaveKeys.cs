@@ -50,4 +50,7 @@ public static class SaveKeys
 
     /// <summary>The week day as the game may use it: 0 to 6.</summary>
     public static int WeekDay(this SaveStore save) => Math.Clamp(save.GetInt(WeekCheck), 0, 6);
+
+    /// <summary>The worn-item key of a category: "saveTop" (a wear position; one no item has reads as nothing worn).</summary>
+    public static string Worn(PartCategory category) => "save" + category;
 }

@@ -69,12 +69,11 @@ public sealed class KeepSetManager : GameController
     /// <summary>The score of brand 1 … 6 of the outfit last scored.</summary>
     public int BrandScore(int brand) => brandScores[brand - 1];
 
-    /// <summary>A slot's key for a category: slot 7 and Necklace give "saveBackUp7Necklace".</summary>
-    public static string SlotKey(int slot, PartCategory category) =>
-        "saveBackUp" + slot.ToString(CultureInfo.InvariantCulture) + DressIds.Name(category);
+    /// <summary>A slot's key for a category (kept in <see cref="WardrobeKeys"/>).</summary>
+    public static string SlotKey(int slot, PartCategory category) => WardrobeKeys.Slot(slot, category);
 
-    /// <summary>The staging copy's key for a category: "saveBackUpTop".</summary>
-    public static string StagingKey(PartCategory category) => "saveBackUp" + DressIds.Name(category);
+    /// <summary>The staging copy's key for a category (kept in <see cref="WardrobeKeys"/>).</summary>
+    public static string StagingKey(PartCategory category) => WardrobeKeys.Staging(category);
 
     /// <summary>A kept position of a slot (0 the staging copy); a value no item of the category has reads as nothing worn.</summary>
     public static int ReadSlot(SaveStore save, ItemCatalogue items, int slot, PartCategory category)
