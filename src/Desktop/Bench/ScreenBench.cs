@@ -14,7 +14,8 @@ namespace RunwayDays.Desktop.Bench;
 /// `goto`, `op`, `wait` …) in the window, then, at the end of input, every measured frame is one full
 /// game frame (the game's step of 1/60 s, drawing and presenting) without vsync. Prints the median and
 /// the 99th percentile, the same with the renderer's economies off (see <see cref="DrawList.Economy"/>),
-/// and how many pixels of one frame differ between the two ways. Also prints how long each `goto` took
+/// and how many pixels of one frame differ between the two ways. Also prints how long each `goto`, and
+/// each `op`, `press`, `tap` or `key` that switched screens, took
 /// to load its screen (the switch and the first frame drawn after it, with its pictures decoded: the
 /// first time in the process, as a player meets it) and the process's resident memory at the scene.
 /// Without --save the game runs on a scratch save, never the player's.
@@ -22,6 +23,9 @@ namespace RunwayDays.Desktop.Bench;
 public static class ScreenBench
 {
     private const int WarmUp = 30;
+
+    /// <summary>The screen after the last command (a switch inside `wait` or `frames` is not a load of its own).</summary>
+    private static Screen? lastScreen;
 
     public static int Run(LaunchOptions options)
     {
@@ -85,7 +89,12 @@ public static class ScreenBench
     /// <summary>After a `goto`: draws the first frame of the new screen and prints the switch's and that frame's time.</summary>
     private static void TimeLoad(DriverSession session, DesktopHost? host, string line, double milliseconds)
     {
-        if (host is null || !line.TrimStart().StartsWith("goto ", StringComparison.Ordinal))
+        // A `goto`, or a player's action that switched screens (a button that goes through the loading screen).
+        var screen = session.App.Active;
+        var verb = line.TrimStart().Split(' ', 2)[0];
+        var switched = lastScreen is not null && !ReferenceEquals(screen, lastScreen);
+        lastScreen = screen;
+        if (host is null || !(verb == "goto" || (switched && verb is "op" or "press" or "tap" or "key")))
         {
             return;
         }

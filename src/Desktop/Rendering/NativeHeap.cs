@@ -5,13 +5,20 @@ namespace RunwayDays.Desktop.Rendering;
 /// <summary>
 /// The C library's heap, where decoded pictures and software GL's textures live. Freed memory in the
 /// middle of it stays with the process until it is handed back: <see cref="Trim"/> does that after
-/// pictures are freed, and <see cref="Tune"/> gives every block of 64 KB or more (a picture, a texture,
-/// a glyph atlas) mappings of its own, returned whole when freed, and keeps the worker threads to two
-/// heaps between them. Only with the GNU C library (Linux); elsewhere it does nothing.
+/// pictures are freed, and <see cref="Tune"/> gives every block of 256 KB or more (a decoded picture,
+/// most textures, a glyph atlas) a mapping of its own, returned whole when freed, and keeps the worker
+/// threads to two heaps between them. Only with the GNU C library (Linux); elsewhere it does nothing.
 /// </summary>
 public static partial class NativeHeap
 {
     private static bool available = OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// Blocks from this size on get mappings of their own. Not smaller: software GL takes and gives
+    /// back blocks of 64 KB every frame for its bins, and mapping each anew (fresh zeroed pages) made a
+    /// closet frame twice as slow.
+    /// </summary>
+    public const int MappedFrom = 256 * 1024;
 
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
@@ -26,7 +33,7 @@ public static partial class NativeHeap
 
         try
         {
-            MallOpt(MmapThreshold, 64 * 1024);
+            MallOpt(MmapThreshold, MappedFrom);
             MallOpt(ArenaMax, 2);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
