@@ -15,9 +15,9 @@ namespace RunwayDays.Desktop.Bench;
 /// game frame (the game's step of 1/60 s, drawing and presenting) without vsync. Prints the median and
 /// the 99th percentile, the same with the renderer's economies off (see <see cref="DrawList.Economy"/>),
 /// and how many pixels of one frame differ between the two ways. Also prints how long each `goto`, and
-/// each `op`, `press`, `tap` or `key` that switched screens, took
-/// to load its screen (the switch and the first frame drawn after it, with its pictures decoded: the
-/// first time in the process, as a player meets it) and the process's resident memory at the scene.
+/// each `op`, `press`, `tap` or `key` that switched screens, took to load its screen (the switch and
+/// the first frame drawn after it, with its pictures decoded: the first time in the process, as a
+/// player meets it) and the process's resident memory at the scene.
 /// Without --save the game runs on a scratch save, never the player's.
 /// </summary>
 public static class ScreenBench
@@ -86,7 +86,7 @@ public static class ScreenBench
         return (times, steps);
     }
 
-    /// <summary>After a `goto`: draws the first frame of the new screen and prints the switch's and that frame's time.</summary>
+    /// <summary>After a `goto` or a switch by a player's action: draws the first frame of the new screen and prints the switch's and that frame's time.</summary>
     private static void TimeLoad(DriverSession session, DesktopHost? host, string line, double milliseconds)
     {
         // A `goto`, or a player's action that switched screens (a button that goes through the loading screen).
