@@ -37,7 +37,7 @@ public abstract class AchievementList(AchievementKind kind) : GameController
 
     public int[] amounts = [];
 
-    public AchievementListSpec Spec { get; } = AchievementLists.Of(kind);
+    public AchievementListRules Rules { get; } = AchievementLists.Of(kind);
 
     /// <summary>The dress popup of a dress list.</summary>
     private Element? DressPopup => uiRewardStoryDress ?? uiRewardMakeDress;
@@ -45,11 +45,11 @@ public abstract class AchievementList(AchievementKind kind) : GameController
     protected override void Create()
     {
         RegisterInstance();
-        progress = Spec.Copy(Save);
-        thresholds = Spec.Thresholds;
-        amounts = Spec.Amounts;
+        progress = Rules.Copy(Save);
+        thresholds = Rules.Thresholds;
+        amounts = Rules.Amounts;
         var root = Screen.Root;
-        if (Spec.IsCounter)
+        if (Rules.IsCounter)
         {
             uiRewardCash = Named(root, "uiRewardCash");
             textRewardCash = (Label)Named(uiRewardCash, "textRewardCash");
@@ -59,7 +59,7 @@ public abstract class AchievementList(AchievementKind kind) : GameController
             return;
         }
 
-        if (Spec.Kind == AchievementKind.SchoolLife)
+        if (Rules.Kind == AchievementKind.SchoolLife)
         {
             uiRewardStoryDress = Named(root, "uiRewardStoryDress");
         }
@@ -68,10 +68,10 @@ public abstract class AchievementList(AchievementKind kind) : GameController
             uiRewardMakeDress = Named(root, "uiRewardMakeDress");
         }
 
-        rewardDress = [.. Enumerable.Range(0, Spec.Levels).Select(i => Named(DressPopup!, "rewardDress[" + NumberText.Decimal(i) + "]"))];
-        for (var n = 1; n <= Spec.Levels; n++)
+        rewardDress = [.. Enumerable.Range(0, Rules.Levels).Select(i => Named(DressPopup!, "rewardDress[" + NumberText.Decimal(i) + "]"))];
+        for (var n = 1; n <= Rules.Levels; n++)
         {
-            var set = DressSets.Rows(Items, n, Spec.DressSource);
+            var set = DressSets.Rows(Items, n, Rules.DressSource);
             SetPictures.Fill(rewardDress[n - 1], set, Items);
             if (n <= rowDress.Length)
             {
@@ -87,12 +87,12 @@ public abstract class AchievementList(AchievementKind kind) : GameController
             mark.Hide();
         }
 
-        for (var n = 1; n <= Spec.Levels; n++)
+        for (var n = 1; n <= Rules.Levels; n++)
         {
             ShowTextProgress(n);
         }
 
-        if (Spec.IsCounter)
+        if (Rules.IsCounter)
         {
             ShowText();
         }
@@ -100,9 +100,9 @@ public abstract class AchievementList(AchievementKind kind) : GameController
 
     protected override void PublishOperations(OperationTable ops)
     {
-        ops.Family("ShowTextProgress", 1, Spec.Levels, ShowTextProgress);
-        ops.Family("GetReward", 1, Spec.Levels, GetReward);
-        if (Spec.IsCounter)
+        ops.Family("ShowTextProgress", 1, Rules.Levels, ShowTextProgress);
+        ops.Family("GetReward", 1, Rules.Levels, GetReward);
+        if (Rules.IsCounter)
         {
             ops.Add("ShowRewardIcon", ShowRewardIcon);
         }
@@ -115,12 +115,12 @@ public abstract class AchievementList(AchievementKind kind) : GameController
     /// <summary>The row titles and reward amounts of a counter list.</summary>
     public void ShowText()
     {
-        for (var i = 0; i < Spec.Levels && i < textTitle.Length; i++)
+        for (var i = 0; i < Rules.Levels && i < textTitle.Length; i++)
         {
-            textTitle[i].Text = Spec.TitlePrefixes[i] + NumberText.Decimal(Spec.Thresholds[i]) + Spec.TitleSuffix;
+            textTitle[i].Text = Rules.TitlePrefixes[i] + NumberText.Decimal(Rules.Thresholds[i]) + Rules.TitleSuffix;
             if (i < textCount.Length)
             {
-                textCount[i].Text = NumberText.Decimal(Spec.Amounts[i]);
+                textCount[i].Text = NumberText.Decimal(Rules.Amounts[i]);
             }
         }
     }
@@ -129,8 +129,8 @@ public abstract class AchievementList(AchievementKind kind) : GameController
     public void ShowTextProgress(int level)
     {
         var i = level - 1;
-        var claimed = Save.GetInt(Spec.ClaimedKey(level));
-        if (Spec.Reached(level, progress) && claimed == 0)
+        var claimed = Save.GetInt(Rules.ClaimedKey(level));
+        if (Rules.Reached(level, progress) && claimed == 0)
         {
             textProgress[i].Text = "보상받기";
             btnReward[i].Interactable = true;
@@ -150,25 +150,25 @@ public abstract class AchievementList(AchievementKind kind) : GameController
     /// <summary>Claims level n (its button, which plays no click sound). A level not reached or already claimed pays nothing.</summary>
     public void GetReward(int level)
     {
-        if (!Spec.Reached(level, progress) || Save.GetInt(Spec.ClaimedKey(level)) != 0)
+        if (!Rules.Reached(level, progress) || Save.GetInt(Rules.ClaimedKey(level)) != 0)
         {
             return;
         }
 
-        if (Spec.IsCounter)
+        if (Rules.IsCounter)
         {
-            var amount = Spec.Amounts[level - 1];
-            textRewardCash!.Text = Spec.MessagePrefix + NumberText.Decimal(amount) + "개를 받았습니다.";
+            var amount = Rules.Amounts[level - 1];
+            textRewardCash!.Text = Rules.MessagePrefix + NumberText.Decimal(amount) + "개를 받았습니다.";
             ShowRewardIcon();
             uiRewardCash!.Show();
-            Purse.Earn(Spec.Currency, amount, alongside: () => Save.SetInt(Spec.ClaimedKey(level), 1));
+            Purse.Earn(Rules.Currency, amount, alongside: () => Save.SetInt(Rules.ClaimedKey(level), 1));
         }
         else
         {
             Save.Atomic(() =>
             {
-                DressSets.Grant(Save, DressSets.Rows(Items, level, Spec.DressSource));
-                Save.SetInt(Spec.ClaimedKey(level), 1);
+                DressSets.Grant(Save, DressSets.Rows(Items, level, Rules.DressSource));
+                Save.SetInt(Rules.ClaimedKey(level), 1);
             });
             HideRewardDress();
             rewardDress[level - 1].Show();
@@ -181,9 +181,9 @@ public abstract class AchievementList(AchievementKind kind) : GameController
     /// <summary>Shows this list's currency picture in the popup and hides the other two.</summary>
     public void ShowRewardIcon()
     {
-        iconCash?.SetShown(Spec.Currency == Currency.Cash);
-        iconGold?.SetShown(Spec.Currency == Currency.Gold);
-        iconMaterial01?.SetShown(Spec.Currency == Currency.Cloth);
+        iconCash?.SetShown(Rules.Currency == Currency.Cash);
+        iconGold?.SetShown(Rules.Currency == Currency.Gold);
+        iconMaterial01?.SetShown(Rules.Currency == Currency.Cloth);
     }
 
     /// <summary>Hides every set picture of the dress popup.</summary>

@@ -10,7 +10,7 @@ namespace RunwayDays.Game.Achievements;
 /// <summary>The five achievement lists: their goals, rewards and texts.</summary>
 public static class AchievementLists
 {
-    public static readonly AchievementListSpec Life = new()
+    public static readonly AchievementListRules Life = new()
     {
         Kind = AchievementKind.Life,
         Name = "Life",
@@ -25,7 +25,7 @@ public static class AchievementLists
         MessagePrefix = "다이아 ",
     };
 
-    public static readonly AchievementListSpec FreePlay = new()
+    public static readonly AchievementListRules FreePlay = new()
     {
         Kind = AchievementKind.FreePlay,
         Name = "FreePlay",
@@ -40,7 +40,7 @@ public static class AchievementLists
         MessagePrefix = "옷감 ",
     };
 
-    public static readonly AchievementListSpec PartTime = new()
+    public static readonly AchievementListRules PartTime = new()
     {
         Kind = AchievementKind.PartTime,
         Name = "PartTime",
@@ -55,7 +55,7 @@ public static class AchievementLists
         MessagePrefix = "골드 ",
     };
 
-    public static readonly AchievementListSpec SchoolLife = new()
+    public static readonly AchievementListRules SchoolLife = new()
     {
         Kind = AchievementKind.SchoolLife,
         Name = "SchoolLife",
@@ -67,7 +67,7 @@ public static class AchievementLists
         RowCaptions = ["스토리 1장 클리어", "스토리 2장 클리어", "스토리 3장 클리어", "스토리 4장 클리어", "스토리 5장 클리어", "스토리 6장 클리어"],
     };
 
-    public static readonly AchievementListSpec Make = new()
+    public static readonly AchievementListRules Make = new()
     {
         Kind = AchievementKind.Make,
         Name = "Make",
@@ -79,7 +79,7 @@ public static class AchievementLists
         RowCaptions = ["밀키 라떼 완성", "캔디 팝 완성", "피즈 스트릿 완성", "메이플 로드 완성", "누아르 로즈 완성", "스타 저스티스 완성"],
     };
 
-    public static readonly AchievementListSpec[] All = [Life, FreePlay, PartTime, SchoolLife, Make];
+    public static readonly AchievementListRules[] All = [Life, FreePlay, PartTime, SchoolLife, Make];
 
-    public static AchievementListSpec Of(AchievementKind kind) => All.First(l => l.Kind == kind);
+    public static AchievementListRules Of(AchievementKind kind) => All.First(l => l.Kind == kind);
 }

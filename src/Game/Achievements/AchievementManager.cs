@@ -87,9 +87,9 @@ public sealed class AchievementManager : GameController
         textTitle.Text = AchievementLists.Of(kind).Title;
 
         // A set claimed on the brand completion page since the screen opened shows as claimed here too.
-        foreach (var list in Screen.ControllersOf<AchievementList>().Where(l => l.Spec.Kind == kind))
+        foreach (var list in Screen.ControllersOf<AchievementList>().Where(l => l.Rules.Kind == kind))
         {
-            for (var n = 1; n <= list.Spec.Levels; n++)
+            for (var n = 1; n <= list.Rules.Levels; n++)
             {
                 list.ShowTextProgress(n);
             }

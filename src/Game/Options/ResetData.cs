@@ -245,7 +245,7 @@ public sealed class ResetData : GameController
         }
     }
 
-    private void ClearList(AchievementListSpec list)
+    private void ClearList(AchievementListRules list)
     {
         Save.SetInt(list.CounterKey!, delete);
         for (var n = 1; n <= list.Levels; n++)

@@ -128,7 +128,7 @@ public sealed class AchievementScreen : ScreenDefinition
         return panel;
     }
 
-    private static Element DressPanel(string name, AchievementListSpec list)
+    private static Element DressPanel(string name, AchievementListRules list)
     {
         const float cellW = 500, cellH = 150, gapX = 20, gapY = 14;
         var panel = UiKit.Group(name, 40, 86, RowW, (3 * cellH) + (2 * gapY));

@@ -8,7 +8,7 @@ namespace RunwayDays.Game.Achievements;
 /// One achievement list as data: what its levels measure, when each is reached and what it pays.
 /// The lists and the category marks both judge levels from here, so they always agree.
 /// </summary>
-public sealed record AchievementListSpec
+public sealed record AchievementListRules
 {
     public required AchievementKind Kind { get; init; }
 
