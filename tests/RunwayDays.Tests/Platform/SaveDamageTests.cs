@@ -422,11 +422,15 @@ public sealed class SaveDamageTests : IDisposable
         public static string? SkipReason(Need need) => need switch
         {
             Need.ModesApply when IsRoot && !File.Exists("/usr/bin/setpriv") => "running as root without setpriv, so no user here is bound by file modes",
+            Need.ModesApply when IsRoot && !NobodyReachesTheBuild.Value => "the unprivileged user cannot reach the test build (the checkout lies in a folder only its owner may enter)",
             Need.Root when !IsRoot => "chattr +i and mknod need root",
             Need.SmallDisk when !IsRoot => "mounting a small tmpfs needs root",
             Need.SmallDisk when !CanMount.Value => "this machine does not allow mounting a tmpfs (no CAP_SYS_ADMIN)",
             _ => null,
         };
+
+        private static readonly Lazy<bool> NobodyReachesTheBuild = new(() =>
+            Run("setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "test", "-r", SaveWriterProgram.Path) == 0);
 
         private static readonly Lazy<bool> CanMount = new(() =>
         {
