@@ -85,8 +85,8 @@ public static partial class EveryScreenMeasurement
         }
 
         var folder = Path.Combine(root, "bench", "RunwayDays.Bench");
-        Console.WriteLine($"| Scene | Screen | First load (switch + first frame; pictures decoded) | Frame p50 | Frame p99 | Resident | Peak | Load average |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|");
+        Console.WriteLine($"| Scene | Screen | First load (switch + first frame; pictures decoded) | Frame p50 | Frame p99 | p99, every frame drawn whole | Resident | Peak | Load average |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
         var heaviest = (Scene: "", Resident: 0.0);
         foreach (var (file, loaded, what) in Scenes.Where(s => chosen.Count == 0 || chosen.Contains(Path.GetFileNameWithoutExtension(s.File), StringComparer.OrdinalIgnoreCase)))
         {
@@ -112,7 +112,7 @@ public static partial class EveryScreenMeasurement
 
             var last = results[^1];
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {what} (`{file}`) | {last.Screen} | {Load(results)} | {Range(results, r => r.P50, "0.0")} ms | {Range(results, r => r.P99, "0.0")} ms | {Range(results, r => r.Resident, "0")} MB | {Range(results, r => r.Peak, "0")} MB | {Range(results, r => r.LoadAverage, "0")} |"));
+                $"| {what} (`{file}`) | {last.Screen} | {Load(results)} | {Range(results, r => r.P50, "0.0")} ms | {Range(results, r => r.P99, "0.0")} ms | {Range(results, r => r.WholeP99, "0.0")} ms | {Range(results, r => r.Resident, "0")} MB | {Range(results, r => r.Peak, "0")} MB | {Range(results, r => r.LoadAverage, "0")} |"));
             if (results.Max(r => r.Peak) > heaviest.Resident)
             {
                 heaviest = (what, results.Max(r => r.Peak));
@@ -136,13 +136,14 @@ public static partial class EveryScreenMeasurement
             : string.Create(CultureInfo.InvariantCulture, $"process start to the first drawn title frame: {starts.Min():0}–{starts.Max():0} ms over {starts.Count} runs"));
     }
 
-    private sealed record Result(string Screen, double Load, double Switch, double FirstFrame, int Pictures, double Decode, double P50, double P99, double Resident, double Peak, double LoadAverage);
+    private sealed record Result(string Screen, double Load, double Switch, double FirstFrame, int Pictures, double Decode, double P50, double P99, double WholeP99, double Resident, double Peak, double LoadAverage);
 
     /// <summary>The figures of the screen measured, and the last load of the screen named.</summary>
     private static Result? Parse(string output, string loaded, double loadAverage)
     {
         var frame = Frame().Match(output);
         var memory = Memory().Match(output);
+        var whole = WholeFrame().Match(output);
         if (!frame.Success || !memory.Success)
         {
             return null;
@@ -161,6 +162,7 @@ public static partial class EveryScreenMeasurement
             D(load, 6),
             D(frame, 2),
             D(frame, 3),
+            whole.Success ? D(whole, 2) : double.NaN,
             D(memory, 1),
             D(memory, 2),
             loadAverage);
@@ -224,8 +226,11 @@ public static partial class EveryScreenMeasurement
     [GeneratedRegex(@"bench-screen, (\w+) loaded in ([\d.]+) ms \(the switch ([\d.]+) ms, its first frame ([\d.]+) ms, of which (\d+) pictures decoded in ([\d.]+) ms\)")]
     private static partial Regex Loaded();
 
-    [GeneratedRegex(@"bench-screen, (\w+) at 1280x720, drawn straight into the window: p50 ([\d.]+) ms, p99 ([\d.]+) ms")]
+    [GeneratedRegex(@"bench-screen, (\w+) at 1280x720, copied into the window: p50 ([\d.]+) ms, p99 ([\d.]+) ms")]
     private static partial Regex Frame();
+
+    [GeneratedRegex(@"bench-screen, \w+ at 1280x720, copied into the window, every frame drawn whole: p50 ([\d.]+) ms, p99 ([\d.]+) ms")]
+    private static partial Regex WholeFrame();
 
     [GeneratedRegex(@"bench-screen, memory at \w+: resident ([\d.]+) MB, peak ([\d.]+) MB")]
     private static partial Regex Memory();

@@ -69,12 +69,18 @@ public static class RenderBench
                 host.Window.DrawDirect(() =>
                 {
                     host.Renderer.Render(root, time);
+                    host.Renderer.Draw.DrawAll();
                     drawn = clock.Elapsed.TotalMilliseconds;
                 });
             }
             else
             {
-                host.Window.DrawCanvas(() => host.Renderer.Render(root, time));
+                host.Window.DrawCanvas(clear =>
+                {
+                    clear();
+                    host.Renderer.Render(root, time);
+                    host.Renderer.Draw.DrawAll();
+                });
                 drawn = clock.Elapsed.TotalMilliseconds;
                 host.Window.Present();
             }

@@ -24,6 +24,9 @@ public static class ScreenBench
 {
     private const int WarmUp = 30;
 
+    /// <summary>Frames drawn both as changes and whole after the timed ones, to show the two agree.</summary>
+    private const int Compared = 30;
+
     /// <summary>The screen after the last command (a switch inside `wait` or `frames` is not a load of its own).</summary>
     private static Screen? lastScreen;
 
@@ -52,23 +55,35 @@ public static class ScreenBench
     private static int Measure(DriverSession session, DesktopHost host, int frames)
     {
         var app = session.App;
-        var how = host.Window.Native ? "drawn straight into the window" : "through the canvas texture (window not 1280x720)";
-        Report(app, how, Time(session, host, frames));
+        var how = host.Window.Native ? "copied into the window" : "scaled into the window (not 1280x720)";
+        var run = Time(session, host, frames);
+        Report(app, how, run);
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"bench-screen, drawn again per frame: {run.Drawn.Order().ElementAt(run.Drawn.Length / 2) * 100:0.0}% of the canvas at the median, {run.Drawn.Max() * 100:0.0}% at most, the whole frame {run.Drawn.Count(d => d >= 1)} times"));
         ReportMemory(app, host);
+        var (changed, changedMost) = CompareRetained(session, host);
+        host.Renderer.Draw.Retained = false;
+        Report(app, $"{how}, every frame drawn whole", Time(session, host, frames));
         host.Renderer.Draw.Economy = false;
-        Report(app, "everything drawn in full (no economies)", Time(session, host, frames));
+        Report(app, "every frame drawn whole and in full (no economies)", Time(session, host, frames));
         var (differ, most) = CompareEconomy(host, app);
+        host.Renderer.Draw.Retained = true;
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"bench-screen, {Compared} more frames drawn as changes and drawn whole: {changed} of {Compared * Letterbox.CanvasWidth * Letterbox.CanvasHeight} pixels differ (by at most {changedMost} of 255)"));
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"bench-screen, the same frame drawn both ways: {differ} of {Letterbox.CanvasWidth * Letterbox.CanvasHeight} pixels differ (by at most {most} of 255)"));
         return GameLaunch.Exit.Ok;
     }
 
-    private static (double[] Frames, double[] Steps) Time(DriverSession session, DesktopHost host, int frames)
+    private static (double[] Frames, double[] Steps, double[] Drawn) Time(DriverSession session, DesktopHost host, int frames)
     {
         var app = session.App;
         var times = new double[frames];
         var steps = new double[frames];
+        var drawn = new double[frames];
         var clock = new Stopwatch();
         for (var f = -WarmUp; f < frames; f++)
         {
@@ -80,10 +95,11 @@ public static class ScreenBench
             {
                 times[f] = clock.Elapsed.TotalMilliseconds;
                 steps[f] = stepped;
+                drawn[f] = host.LastDamage.Pixels / (Letterbox.CanvasWidth * Letterbox.CanvasHeight);
             }
         }
 
-        return (times, steps);
+        return (times, steps, drawn);
     }
 
     /// <summary>After a `goto` or a switch by a player's action: draws the first frame of the new screen and prints the switch's and that frame's time.</summary>
@@ -156,7 +172,7 @@ public static class ScreenBench
         return (resident, peak);
     }
 
-    private static void Report(GameApp app, string how, (double[] Frames, double[] Steps) run)
+    private static void Report(GameApp app, string how, (double[] Frames, double[] Steps, double[] Drawn) run)
     {
         var (p50, p99) = RenderBench.Percentiles(run.Frames);
         Console.WriteLine(string.Create(
@@ -165,15 +181,43 @@ public static class ScreenBench
     }
 
     /// <summary>Draws the current frame with the economies on and off; how many pixels differ, and by how much at most.</summary>
-    private static unsafe (int Pixels, int Most) CompareEconomy(DesktopHost host, GameApp app)
+    private static (int Pixels, int Most) CompareEconomy(DesktopHost host, GameApp app)
     {
         host.Renderer.Draw.Economy = true;
-        host.RenderCanvas(app);
+        host.RenderCanvas(app, whole: true);
         var thrifty = host.Window.CanvasImage();
         host.Renderer.Draw.Economy = false;
-        host.RenderCanvas(app);
+        host.RenderCanvas(app, whole: true);
         var whole = host.Window.CanvasImage();
         host.Renderer.Draw.Economy = true;
+        return Difference(thrifty, whole);
+    }
+
+    /// <summary>
+    /// The next frames drawn as changes onto the canvas as the frames before left it, each against the
+    /// same frame drawn whole: the pixels that differ in all of them, and by how much at most.
+    /// </summary>
+    private static (int Pixels, int Most) CompareRetained(DriverSession session, DesktopHost host)
+    {
+        int pixels = 0, most = 0;
+        for (var f = 0; f < Compared; f++)
+        {
+            DriverSession.StepFrame(session.App);
+            host.RenderCanvas(session.App);
+            var changes = host.Window.CanvasImage();
+            host.RenderCanvas(session.App, whole: true);
+            var whole = host.Window.CanvasImage();
+            var (p, m) = Difference(changes, whole);
+            pixels += p;
+            most = Math.Max(most, m);
+        }
+
+        return (pixels, most);
+    }
+
+    /// <summary>How many pixels of two canvas images differ, and by how much at most (both are unloaded).</summary>
+    private static unsafe (int Pixels, int Most) Difference(Raylib_cs.Image thrifty, Raylib_cs.Image whole)
+    {
         var a = new ReadOnlySpan<byte>((byte*)thrifty.Data, thrifty.Width * thrifty.Height * 4);
         var b = new ReadOnlySpan<byte>((byte*)whole.Data, whole.Width * whole.Height * 4);
         int pixels = 0, most = 0;

@@ -76,13 +76,28 @@ public sealed class DesktopHost : IDisposable
         return new DesktopHost(window, FontSet.Finish(fonts.GetAwaiter().GetResult()), contentRoot ?? ContentLocator.FindRoot());
     }
 
-    /// <summary>Draws the game onto the canvas; when the text needed characters the atlas lacked, rebuilds it and draws again.</summary>
-    public void RenderCanvas(GameApp app)
+    /// <summary>What the last frame drew again (see <see cref="DrawList.DrawChanges"/>).</summary>
+    public DrawList.Damage LastDamage { get; private set; }
+
+    /// <summary>
+    /// Draws the game onto the canvas: what changed since the last frame, or all of it when whole;
+    /// when the text needed characters the atlas lacked, rebuilds it and draws again.
+    /// </summary>
+    public void RenderCanvas(GameApp app, bool whole = false)
     {
         for (var attempt = 0; attempt < 2; attempt++)
         {
             Prepare();
-            Window.DrawCanvas(() => Draw(app));
+            if (whole)
+            {
+                Renderer.Draw.Invalidate();
+            }
+
+            Window.DrawCanvas(clear =>
+            {
+                Draw(app);
+                LastDamage = Renderer.Draw.DrawChanges(clear);
+            });
             if (!RebuildFonts())
             {
                 break;
@@ -90,21 +105,11 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Draws a frame and shows it: straight into a window of the canvas's size, else through the canvas.</summary>
+    /// <summary>Draws a frame onto the canvas and shows it in the window.</summary>
     public void Frame(GameApp app)
     {
-        if (Window.Native)
-        {
-            Prepare();
-            Window.DrawDirect(() => Draw(app));
-            RebuildFonts();
-        }
-        else
-        {
-            RenderCanvas(app);
-            Window.Present();
-        }
-
+        RenderCanvas(app);
+        Window.Present();
         FreeUnseenPictures(app);
     }
 
@@ -214,6 +219,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
             GameBlend.Begin();
             Renderer.RenderStill(picture, time);
+            Renderer.Draw.DrawAll();
             GameBlend.End();
             Raylib.EndTextureMode();
         }

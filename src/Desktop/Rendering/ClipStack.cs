@@ -23,6 +23,7 @@ public sealed class ClipStack
     {
         stack.Clear();
         bounds = new Rectangle(0, 0, width, height);
+        draw.Clip(null);
     }
 
     public bool Intersects(Rectangle r)
@@ -45,25 +46,14 @@ public sealed class ClipStack
         }
 
         var clip = new Rectangle(left, top, right - left, bottom - top);
-        draw.Flush();
         stack.Push(clip);
-        Apply(clip);
+        draw.Clip(clip);
         return true;
     }
 
     public void Pop()
     {
-        draw.Flush();
         stack.Pop();
-        if (stack.Count > 0)
-        {
-            Apply(stack.Peek());
-        }
-        else
-        {
-            Raylib.EndScissorMode();
-        }
+        draw.Clip(stack.Count > 0 ? stack.Peek() : null);
     }
-
-    private static void Apply(Rectangle r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
 }

@@ -15,6 +15,13 @@ namespace RunwayDays.Desktop.Rendering;
 /// rectangle, samples a picture drawn at its own size or larger from its full-size image alone (which
 /// the smooth filter of a mipmapped texture does there anyway, at a higher price), and copies a solid
 /// picture that covers the whole canvas instead of shading it.
+/// <para>
+/// A frame is queued whole, then drawn. Drawn with <see cref="DrawChanges"/> into a target that keeps
+/// its pixels (the canvas), only the places where this frame's quads differ from the last one's are
+/// drawn again: the two frames' quads are matched in order, and a pixel that no unmatched quad
+/// reaches is made by the same quads in the same order as before, so it already holds its colour.
+/// A still screen then costs almost nothing, and a ticking clock only its own few pixels.
+/// </para>
 /// </summary>
 public sealed class DrawList : IDisposable
 {
@@ -27,11 +34,28 @@ public sealed class DrawList : IDisposable
     private const int Columns = (1280 / CellSize) + 1;
     private const int Rows = (720 / CellSize) + 1;
 
-    private readonly List<Command> commands = [];
+    /// <summary>More separate places than this, or more than this share of the canvas, and the whole frame is drawn.</summary>
+    private const int MostPlaces = 8;
+    private const double MostShare = 0.5;
+
+    /// <summary>How far ahead the matching of two frames' quads looks for the next common one.</summary>
+    private const int LookAhead = 48;
+
+    private static readonly Rectangle WholeCanvas = new(0, 0, 1280, 720);
+
+    private List<Command> commands = [];
+    private List<Command> previous = [];
+    private bool previousValid;
     private readonly List<Group> groups = [];
+    private readonly List<Batch> batches = [];
+    private readonly List<Rectangle> places = [];
+    private readonly Dictionary<uint, Sampling> samplingAtStart = [];
+    private Rectangle clip = WholeCanvas;
+    private bool clipped;
     private readonly List<Placed>[] cells = new List<Placed>[Columns * Rows];
     private readonly Dictionary<ulong, int> latestGroupKeyed = [];
     private readonly Dictionary<uint, Sampling> sampling = [];
+    private readonly Dictionary<uint, Texture2D> sampled = [];
     private readonly Dictionary<uint, uint> readBuffers = [];
 
     public DrawList()
@@ -90,6 +114,14 @@ public sealed class DrawList : IDisposable
         public bool Hollow;
         public Sampling Sampling;
         public int Next;
+
+        /// <summary>The scissor it is drawn under (the whole canvas when nothing clips it).</summary>
+        public Rectangle Clip;
+
+        /// <summary>Where it can put colour, inside its clip.</summary>
+        public Rectangle Bounds;
+
+        public int Hash;
     }
 
     private struct Group
@@ -97,6 +129,19 @@ public sealed class DrawList : IDisposable
         public int First;
         public int Last;
     }
+
+    /// <summary>A run of groups drawn under one scissor.</summary>
+    private struct Batch
+    {
+        public Rectangle Clip;
+        public bool Clipped;
+        public int FirstGroup;
+        public int EndGroup;
+        public int FirstCommand;
+    }
+
+    /// <summary>What a frame drawn with <see cref="DrawChanges"/> drew again: the pixels, and whether it was all of the canvas.</summary>
+    public readonly record struct Damage(double Pixels, bool Whole);
 
     private readonly record struct Placed(Rectangle Bounds, int Group);
 
@@ -109,7 +154,36 @@ public sealed class DrawList : IDisposable
     /// <see cref="ElementRenderer"/> decides. Off, everything is drawn in full, as before these
     /// economies, for `bench-screen` to show the two give the same pixels.
     /// </summary>
-    public bool Economy { get; set; } = true;
+    public bool Economy
+    {
+        get => economy;
+        set
+        {
+            if (economy != value)
+            {
+                economy = value;
+                Invalidate();
+            }
+        }
+    }
+
+    private bool economy = true;
+
+    /// <summary>
+    /// Whether <see cref="DrawChanges"/> draws only what changed since the frame before (on by default);
+    /// off, it draws every frame whole, for `bench-screen` to compare the two.
+    /// </summary>
+    public bool Retained
+    {
+        get => retained;
+        set
+        {
+            retained = value;
+            Invalidate();
+        }
+    }
+
+    private bool retained = true;
 
     /// <summary>
     /// Whether the framebuffer drawn into is exactly the canvas's size (the game window's host, which
@@ -165,7 +239,7 @@ public sealed class DrawList : IDisposable
         };
         if (!Immediate)
         {
-            Forget();
+            DropBatch();
         }
 
         Add(command, [command.Dest]);
@@ -174,30 +248,335 @@ public sealed class DrawList : IDisposable
     public void Rectangle(Rectangle dest, Color colour) =>
         Add(new Command { Kind = Kind.Rectangle, Texture = Raylib.GetShapesTexture(), Dest = dest, Colour = colour }, [dest]);
 
-    /// <summary>Draws everything collected, group by group, and starts afresh.</summary>
-    public void Flush()
+    /// <summary>Clips what follows to an area of the canvas (null: the whole canvas).</summary>
+    public void Clip(Rectangle? area)
     {
-        foreach (var group in groups)
+        EndBatch();
+        clipped = area is not null;
+        clip = area ?? WholeCanvas;
+        if (Immediate)
         {
-            for (var i = group.First; i >= 0; i = commands[i].Next)
-            {
-                Draw(commands[i]);
-            }
+            Scissor(clipped ? clip : null);
         }
+    }
 
+    /// <summary>Makes the next <see cref="DrawChanges"/> draw the whole frame (what the target holds is not the last frame any more, or a texture changed).</summary>
+    public void Invalidate() => previousValid = false;
+
+    /// <summary>Draws everything queued, whole, group by group, and starts afresh (a photo, a benchmark).</summary>
+    public void DrawAll()
+    {
+        EndBatch();
+        DrawBatches(null);
+        Scissor(null);
         Forget();
     }
 
-    private void Forget()
+    /// <summary>
+    /// Draws the frame queued into a target that still holds the frame drawn by the last call: only
+    /// the places where the two differ, each first cleared by <paramref name="clear"/> (which clears
+    /// what the scissor set here leaves open: one place, or all). The queued frame is kept for the next call.
+    /// </summary>
+    public Damage DrawChanges(Action clear)
     {
-        commands.Clear();
-        groups.Clear();
+        EndBatch();
+        var whole = !retained || !previousValid || !FindChanges();
+        previousValid = true;
+        double pixels = 0;
+        if (whole)
+        {
+            Scissor(null);
+            clear();
+            DrawBatches(null);
+            pixels = WholeCanvas.Width * WholeCanvas.Height;
+        }
+        else
+        {
+            samplingAtStart.Clear();
+            foreach (var (id, how) in sampling)
+            {
+                samplingAtStart[id] = how;
+            }
+
+            foreach (var place in places)
+            {
+                RestoreSampling();
+                Scissor(place);
+                clear();
+                DrawBatches(place);
+                pixels += place.Width * place.Height;
+            }
+        }
+
+        Scissor(null);
+        (previous, commands) = (commands, previous);
+        Forget();
+        return new Damage(pixels, whole);
+    }
+
+    private void EndBatch()
+    {
+        var first = batches.Count > 0 ? batches[^1].EndGroup : 0;
+        var firstCommand = batches.Count > 0 ? BatchEndCommand : 0;
+        if (groups.Count > first)
+        {
+            batches.Add(new Batch { Clip = clip, Clipped = clipped, FirstGroup = first, EndGroup = groups.Count, FirstCommand = firstCommand });
+        }
+
+        BatchEndCommand = commands.Count;
         latestGroupKeyed.Clear();
         foreach (var cell in cells)
         {
             cell.Clear();
         }
     }
+
+    /// <summary>Where the quads of the batch being queued start.</summary>
+    private int BatchEndCommand { get; set; }
+
+    /// <summary>A covering picture hides what this batch queued before it: forgotten.</summary>
+    private void DropBatch()
+    {
+        var firstGroup = batches.Count > 0 ? batches[^1].EndGroup : 0;
+        groups.RemoveRange(firstGroup, groups.Count - firstGroup);
+        commands.RemoveRange(BatchEndCommand, commands.Count - BatchEndCommand);
+        latestGroupKeyed.Clear();
+        foreach (var cell in cells)
+        {
+            cell.Clear();
+        }
+    }
+
+    /// <summary>Draws the batches, group by group; with a place, only the quads reaching it (under a scissor set by the caller).</summary>
+    private void DrawBatches(Rectangle? place)
+    {
+        foreach (var batch in batches)
+        {
+            var area = batch.Clip;
+            if (place is { } p)
+            {
+                if (!Overlap(area, p))
+                {
+                    // Skipped, but the filters its quads set still follow the order of the whole frame.
+                    SampleBatch(batch);
+                    continue;
+                }
+
+                area = Intersection(area, p);
+                Scissor(area);
+            }
+            else
+            {
+                Scissor(batch.Clipped ? area : null);
+            }
+
+            for (var g = batch.FirstGroup; g < batch.EndGroup; g++)
+            {
+                for (var i = groups[g].First; i >= 0; i = commands[i].Next)
+                {
+                    var c = commands[i];
+                    if (place is null || Overlap(c.Bounds, area))
+                    {
+                        Draw(c);
+                    }
+                    else if (c.Sampling != Sampling.AsIs)
+                    {
+                        Sample(c.Texture, c.Sampling);
+                    }
+                }
+            }
+        }
+    }
+
+    private void SampleBatch(in Batch batch)
+    {
+        for (var g = batch.FirstGroup; g < batch.EndGroup; g++)
+        {
+            for (var i = groups[g].First; i >= 0; i = commands[i].Next)
+            {
+                if (commands[i].Sampling != Sampling.AsIs)
+                {
+                    Sample(commands[i].Texture, commands[i].Sampling);
+                }
+            }
+        }
+    }
+
+    /// <summary>Puts every texture's filter back as it was when the frame started drawing, for the next place's pass.</summary>
+    private void RestoreSampling()
+    {
+        foreach (var (id, now) in sampling.ToArray())
+        {
+            var then = samplingAtStart.TryGetValue(id, out var s) ? s : Sampling.FullSize;
+            if (now != then)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.SetTextureFilter(sampled[id], FilterOf(then));
+                sampling[id] = then;
+            }
+        }
+    }
+
+    private Rectangle? scissor;
+
+    private void Scissor(Rectangle? area)
+    {
+        if (scissor is { } was && area is { } now ? Equal(was, now) : scissor is null && area is null)
+        {
+            return;
+        }
+
+        scissor = area;
+        if (area is { } r)
+        {
+            Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+        }
+        else
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private void Forget()
+    {
+        commands.Clear();
+        groups.Clear();
+        batches.Clear();
+        BatchEndCommand = 0;
+        latestGroupKeyed.Clear();
+        clip = WholeCanvas;
+        clipped = false;
+        foreach (var cell in cells)
+        {
+            cell.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Matches this frame's quads with the last frame's, in order, and gathers the places the
+    /// unmatched ones reach into <see cref="places"/>. False when the frame is better drawn whole.
+    /// </summary>
+    private bool FindChanges()
+    {
+        places.Clear();
+        var a = previous;
+        var b = commands;
+        int i = 0, j = 0;
+        while (i < a.Count && j < b.Count)
+        {
+            if (Same(a[i], b[j]))
+            {
+                i++;
+                j++;
+                continue;
+            }
+
+            // The nearest pair ahead that matches, by the sum of both steps.
+            var (si, sj) = (-1, -1);
+            for (var step = 1; step <= 2 * LookAhead && si < 0; step++)
+            {
+                for (var di = 0; di <= step; di++)
+                {
+                    var dj = step - di;
+                    if (i + di < a.Count && j + dj < b.Count && Same(a[i + di], b[j + dj]))
+                    {
+                        (si, sj) = (i + di, j + dj);
+                        break;
+                    }
+                }
+            }
+
+            if (si < 0)
+            {
+                break;
+            }
+
+            for (; i < si; i++)
+            {
+                if (!Changed(a[i].Bounds))
+                {
+                    return false;
+                }
+            }
+
+            for (; j < sj; j++)
+            {
+                if (!Changed(b[j].Bounds))
+                {
+                    return false;
+                }
+            }
+        }
+
+        for (; i < a.Count; i++)
+        {
+            if (!Changed(a[i].Bounds))
+            {
+                return false;
+            }
+        }
+
+        for (; j < b.Count; j++)
+        {
+            if (!Changed(b[j].Bounds))
+            {
+                return false;
+            }
+        }
+
+        double area = 0;
+        foreach (var place in places)
+        {
+            area += place.Width * place.Height;
+        }
+
+        return area <= MostShare * WholeCanvas.Width * WholeCanvas.Height;
+    }
+
+    /// <summary>Adds a changed quad's place, joined with any it touches; false when there are too many places.</summary>
+    private bool Changed(Rectangle bounds)
+    {
+        // Out to whole pixels, and one more: a filtered edge may reach into the next pixel.
+        var x0 = Math.Max(MathF.Floor(bounds.X) - 1, 0);
+        var y0 = Math.Max(MathF.Floor(bounds.Y) - 1, 0);
+        var x1 = Math.Min(MathF.Ceiling(bounds.X + bounds.Width) + 1, WholeCanvas.Width);
+        var y1 = Math.Min(MathF.Ceiling(bounds.Y + bounds.Height) + 1, WholeCanvas.Height);
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return true;
+        }
+
+        var r = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        for (var k = 0; k < places.Count; k++)
+        {
+            if (Touch(places[k], r))
+            {
+                r = Union(places[k], r);
+                places.RemoveAt(k);
+                k = -1;
+            }
+        }
+
+        places.Add(r);
+        return places.Count <= MostPlaces;
+    }
+
+    private static bool Same(in Command a, in Command b) =>
+        a.Hash == b.Hash && a.Kind == b.Kind && a.Texture.Id == b.Texture.Id && a.Texture.Width == b.Texture.Width && a.Texture.Height == b.Texture.Height
+        && a.Sampling == b.Sampling && a.Hollow == b.Hollow && a.Rotation.Equals(b.Rotation)
+        && a.Colour.R == b.Colour.R && a.Colour.G == b.Colour.G && a.Colour.B == b.Colour.B && a.Colour.A == b.Colour.A
+        && Equal(a.Source, b.Source) && Equal(a.Dest, b.Dest) && Equal(a.Clip, b.Clip) && a.Origin.Equals(b.Origin)
+        && Equal(a.Patch.Source, b.Patch.Source) && a.Patch.Left == b.Patch.Left && a.Patch.Top == b.Patch.Top
+        && a.Patch.Right == b.Patch.Right && a.Patch.Bottom == b.Patch.Bottom && a.Patch.Layout == b.Patch.Layout;
+
+    private static bool Equal(Rectangle a, Rectangle b) =>
+        a.X.Equals(b.X) && a.Y.Equals(b.Y) && a.Width.Equals(b.Width) && a.Height.Equals(b.Height);
+
+    private static int HashOf(in Command c) => HashCode.Combine(
+        HashCode.Combine(c.Kind, c.Texture.Id, c.Sampling, c.Rotation, c.Colour.R | (c.Colour.G << 8) | (c.Colour.B << 16) | (c.Colour.A << 24)),
+        HashCode.Combine(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height),
+        HashCode.Combine(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height),
+        HashCode.Combine(c.Clip.X, c.Clip.Y, c.Clip.Width, c.Clip.Height));
 
     /// <param name="area">Where the quad can put colour: one rectangle, or several (a hollow patch's rim).</param>
     private void Add(Command command, ReadOnlySpan<Rectangle> area)
@@ -212,6 +591,16 @@ public sealed class DrawList : IDisposable
             Draw(command);
             return;
         }
+
+        var reach = area[0];
+        foreach (var r in area[1..])
+        {
+            reach = Union(reach, r);
+        }
+
+        command.Clip = clip;
+        command.Bounds = Intersection(reach, clip);
+        command.Hash = HashOf(command);
 
         // One texture sampled two ways makes two groups: the filter is the texture's, set between them.
         var key = command.Texture.Id | ((ulong)command.Sampling << 32);
@@ -329,14 +718,17 @@ public sealed class DrawList : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
-        Raylib.SetTextureFilter(texture, wanted switch
-        {
-            Sampling.FullSize => TextureFilter.Bilinear,
-            Sampling.Nearest => TextureFilter.Point,
-            _ => TextureFilter.Trilinear,
-        });
+        Raylib.SetTextureFilter(texture, FilterOf(wanted));
         sampling[texture.Id] = wanted;
+        sampled[texture.Id] = texture;
     }
+
+    private static TextureFilter FilterOf(Sampling wanted) => wanted switch
+    {
+        Sampling.FullSize => TextureFilter.Bilinear,
+        Sampling.Nearest => TextureFilter.Point,
+        _ => TextureFilter.Trilinear,
+    };
 
     /// <summary>
     /// Copies a covering picture into the framebuffer being drawn (rows turned over: a texture's first
@@ -368,7 +760,18 @@ public sealed class DrawList : IDisposable
     /// <summary>Drops what is kept under a texture's id (its filter, its copy buffer): the texture is being unloaded.</summary>
     public void Forget(Texture2D texture)
     {
+        // A new texture may take its id: quads of the last frame under that id would match quads that draw other pixels.
+        foreach (var c in previous)
+        {
+            if (c.Texture.Id == texture.Id)
+            {
+                Invalidate();
+                break;
+            }
+        }
+
         sampling.Remove(texture.Id);
+        sampled.Remove(texture.Id);
         if (readBuffers.Remove(texture.Id, out var framebuffer))
         {
             Rlgl.UnloadFramebuffer(framebuffer);
@@ -390,6 +793,23 @@ public sealed class DrawList : IDisposable
         Math.Clamp((int)MathF.Floor(b.Y / CellSize), 0, Rows - 1),
         Math.Clamp((int)MathF.Floor((b.X + b.Width) / CellSize), 0, Columns - 1),
         Math.Clamp((int)MathF.Floor((b.Y + b.Height) / CellSize), 0, Rows - 1));
+
+    private static bool Touch(Rectangle a, Rectangle b) =>
+        a.X <= b.X + b.Width && b.X <= a.X + a.Width && a.Y <= b.Y + b.Height && b.Y <= a.Y + a.Height;
+
+    private static Rectangle Union(Rectangle a, Rectangle b)
+    {
+        var x = Math.Min(a.X, b.X);
+        var y = Math.Min(a.Y, b.Y);
+        return new Rectangle(x, y, Math.Max(a.X + a.Width, b.X + b.Width) - x, Math.Max(a.Y + a.Height, b.Y + b.Height) - y);
+    }
+
+    private static Rectangle Intersection(Rectangle a, Rectangle b)
+    {
+        var x = Math.Max(a.X, b.X);
+        var y = Math.Max(a.Y, b.Y);
+        return new Rectangle(x, y, Math.Max(Math.Min(a.X + a.Width, b.X + b.Width) - x, 0), Math.Max(Math.Min(a.Y + a.Height, b.Y + b.Height) - y, 0));
+    }
 
     private static bool Overlap(Rectangle a, Rectangle b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;

@@ -58,7 +58,10 @@ public sealed class ElementRenderer
     /// <summary>The button the mouse is over in the frame drawn last (the one a click would press), or null.</summary>
     public Button? Hovered { get; private set; }
 
-    /// <summary>Draws the tree; time is the game's clock in seconds, which drives every animation.</summary>
+    /// <summary>
+    /// Queues the tree's drawing (drawn by <see cref="DrawList.DrawChanges"/> or <see cref="DrawList.DrawAll"/>);
+    /// time is the game's clock in seconds, which drives every animation.
+    /// </summary>
     public void Render(Element root, double time) => Render(root, time, still: false);
 
     /// <summary>
@@ -81,7 +84,6 @@ public sealed class ElementRenderer
         drawing = root;
         prefetched = false;
         Visit(root, 0, 0, 1, 1);
-        draw.Flush();
     }
 
     private void Visit(Element e, float originX, float originY, float parentScale, float parentAlpha)

@@ -43,6 +43,5 @@ public sealed class NoticeToast
         renderer.Surfaces.Fill(box, Math.Min(22, h / 2), ElementRenderer.Colour(Palette.Ink.WithAlpha(235), alpha));
         var inner = new Rectangle(box.X + 28, box.Y, box.Width - 56, box.Height);
         renderer.Text.Draw(shown, inner, size, false, ElementRenderer.Colour(Palette.NearWhite, alpha), TextAlign.Center, true, true);
-        renderer.Draw.Flush();
     }
 }

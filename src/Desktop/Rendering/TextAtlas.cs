@@ -4,9 +4,11 @@ namespace RunwayDays.Desktop.Rendering;
 
 /// <summary>
 /// Lines of text drawn once into a shared texture and then shown as one quad each. Software GL pays
-/// for every quad, and a line is a quad per letter; a screen's labels rarely change, so from the second
-/// frame on each line costs one quad from one texture. A line is baked between frames, with the same
-/// glyphs at the same whole-pixel places as drawing it letter by letter, so it looks the same.
+/// for every quad, and a line is a quad per letter; a screen's labels rarely change, so once a line
+/// has been on the screen for a few frames it costs one quad from one texture. A line is baked between
+/// frames, with the same glyphs at the same whole-pixel places as drawing it letter by letter, so it
+/// looks the same. A line shown only for a moment (a line written out letter by letter, a number
+/// counting up) is never baked: it would take room and a bake, and never be drawn from the texture.
 /// The texture starts a few lines of text tall and doubles in height when a screen needs more (its
 /// lines are baked again, into the taller one); most screens use under 200 of its 2,048 rows.
 /// </summary>
@@ -22,6 +24,11 @@ public sealed class TextAtlas : IDisposable
 
     /// <summary>Bakes to wait after the atlas filled up quickly, so a screen with more text than fits does not churn it.</summary>
     private const int Cooldown = 300;
+
+    /// <summary>Frames a line is asked for before it is baked.</summary>
+    public const int Settle = 10;
+
+    private readonly Dictionary<Key, long> seen = [];
 
     private RenderTexture2D target;
     private int rows;
@@ -40,6 +47,9 @@ public sealed class TextAtlas : IDisposable
     {
         Make(FirstHeight);
     }
+
+    /// <summary>Counts the times every line was forgotten or the texture made anew: a line's place may then hold other letters.</summary>
+    public int Generation { get; private set; }
 
     /// <summary>The texture's height now.</summary>
     public int Height => rows;
@@ -86,6 +96,19 @@ public sealed class TextAtlas : IDisposable
             return;
         }
 
+        if (!seen.TryGetValue(key, out var first))
+        {
+            seen[key] = bakes;
+            return;
+        }
+
+        if (bakes - first < Settle)
+        {
+            return;
+        }
+
+        seen.Remove(key);
+
         var w = (int)MathF.Ceiling(width) + (2 * Margin);
         var h = (int)MathF.Ceiling(height) + (2 * Margin);
         if (w > Size || h > Size / 8 || ink.X < -Margin || ink.Y < -Margin || ink.X + ink.Width > w - Margin || ink.Y + ink.Height > h - Margin)
@@ -116,6 +139,18 @@ public sealed class TextAtlas : IDisposable
     public void Bake(Action<Key, float, float> drawLine)
     {
         bakes++;
+        if (bakes % (4 * Settle) == 0)
+        {
+            // Lines asked for once and not again since have gone from the screen.
+            foreach (var (key, first) in seen)
+            {
+                if (bakes - first > 2 * Settle)
+                {
+                    seen.Remove(key);
+                }
+            }
+        }
+
         if (grow)
         {
             // Lines asked for this frame are asked again next frame, when the taller texture has room.
@@ -157,7 +192,9 @@ public sealed class TextAtlas : IDisposable
     /// <summary>Forgets every line (the glyph atlases changed).</summary>
     public void Clear()
     {
+        Generation++;
         entries.Clear();
+        seen.Clear();
         pending.Clear();
         shelfX = shelfY = shelfHeight = 0;
         full = false;

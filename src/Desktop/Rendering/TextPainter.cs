@@ -54,6 +54,7 @@ public sealed class TextPainter
     {
         cache.Clear();
         atlas?.Clear();
+        draw.Invalidate();
     }
 
     public Layout Measure(string text, float size, bool bold, float maxWidth = float.PositiveInfinity)
@@ -134,8 +135,21 @@ public sealed class TextPainter
     }
 
     /// <summary>Bakes the lines asked for while drawing the last frame; call between frames.</summary>
-    public void BakePending() =>
-        atlas?.Bake((key, x, y) => Glyphs(key.Text, key.Start, key.End, x, y, key.Size, key.Bold, Color.White, immediate: true));
+    public void BakePending()
+    {
+        if (atlas is null)
+        {
+            return;
+        }
+
+        var generation = atlas.Generation;
+        atlas.Bake((key, x, y) => Glyphs(key.Text, key.Start, key.End, x, y, key.Size, key.Bold, Color.White, immediate: true));
+        if (atlas.Generation != generation)
+        {
+            // Places of lines drawn last frame may now hold other lines.
+            draw.Invalidate();
+        }
+    }
 
     /// <summary>Draws the letters of a run; gives its advance and where its letters put colour, relative to (left, top).</summary>
     private (float Width, Rectangle Ink) Glyphs(string text, int start, int end, float left, float top, float size, bool bold, Color color, bool immediate)

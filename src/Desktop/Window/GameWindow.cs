@@ -6,9 +6,9 @@ namespace RunwayDays.Desktop.Window;
 
 /// <summary>
 /// The native window and the 1280×720 canvas it shows: the game draws onto the canvas (a render
-/// texture), and each frame the canvas is scaled into the window with bars where the shapes differ.
-/// A window of exactly the canvas's size is drawn into directly; the canvas texture is then made only
-/// when something asks for it (a screenshot, a change of window size).
+/// texture, which keeps its pixels from frame to frame, so a frame draws only what changed), and each
+/// frame the canvas is copied into a window of its size, or scaled into any other with bars where the
+/// shapes differ.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -111,16 +111,17 @@ public sealed class GameWindow : IDisposable
         return false;
     }
 
-    /// <summary>Draws onto the canvas (cleared to the background cream first).</summary>
-    public void DrawCanvas(Action draw)
+    /// <summary>Draws onto the canvas, which holds what was drawn last; the action is given a way to clear what the scissor leaves open to the background cream.</summary>
+    public void DrawCanvas(Action<Action> draw)
     {
         Raylib.BeginTextureMode(Canvas);
-        Raylib.ClearBackground(Background);
         GameBlend.Begin();
-        draw();
+        draw(ClearToBackground);
         GameBlend.End();
         Raylib.EndTextureMode();
     }
+
+    private static void ClearToBackground() => Raylib.ClearBackground(Background);
 
     /// <summary>
     /// Whether the window is exactly the canvas's size, so a frame can be drawn straight into it
@@ -129,7 +130,7 @@ public sealed class GameWindow : IDisposable
     public bool Native => Raylib.GetScreenWidth() == Letterbox.CanvasWidth && Raylib.GetScreenHeight() == Letterbox.CanvasHeight
         && !Raylib.IsWindowState(ConfigFlags.HighDpiWindow);
 
-    /// <summary>Draws a frame straight into the window (when <see cref="Native"/>) and shows it.</summary>
+    /// <summary>Draws a frame straight into the window (when <see cref="Native"/>) and shows it (the renderer's benchmark compares this with the canvas).</summary>
     public void DrawDirect(Action draw)
     {
         Raylib.BeginDrawing();
@@ -140,16 +141,39 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Shows the canvas in the window, letterboxed, and takes the window's input events.</summary>
+    /// <summary>
+    /// Shows the canvas in the window and takes the window's input events: copied as it is into a
+    /// window of its size (no shading), else scaled and letterboxed.
+    /// </summary>
     public void Present()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColour);
-        var canvas = Canvas.Texture;
-        var source = new Rectangle(0, 0, canvas.Width, -canvas.Height);
-        Raylib.DrawTexturePro(canvas, source, Letterbox.Destination, Vector2.Zero, 0, Color.White);
+        if (Native)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.BindFramebuffer(GlReadFramebuffer, Canvas.Id);
+            Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+            BlitFramebuffer(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight, 0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight, GlColorBufferBit);
+            Rlgl.BindFramebuffer(GlFramebuffer, 0);
+        }
+        else
+        {
+            Raylib.ClearBackground(BarColour);
+            var canvas = Canvas.Texture;
+            var source = new Rectangle(0, 0, canvas.Width, -canvas.Height);
+            Raylib.DrawTexturePro(canvas, source, Letterbox.Destination, Vector2.Zero, 0, Color.White);
+        }
+
         Raylib.EndDrawing();
     }
+
+    private const int GlReadFramebuffer = 0x8CA8;
+    private const int GlDrawFramebuffer = 0x8CA9;
+    private const int GlFramebuffer = 0x8D40;
+    private const int GlColorBufferBit = 0x4000;
+
+    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 
     /// <summary>The canvas as it was last drawn, top row first, as 8-bit RGBA (the caller unloads it).</summary>
     public Image CanvasImage()

@@ -10,7 +10,11 @@ public sealed partial class ScreenBenchTests : IDisposable
 
     private string Save => Path.Combine(folder, "save.db");
 
-    /// <summary>The closet with the avatar dressed (one item of every category) and the tops panel open, and the home hub asleep.</summary>
+    /// <summary>
+    /// The closet with the avatar dressed (one item of every category) and the tops panel open, and the
+    /// home hub asleep: still screens. The title's petals, the prologue's eyes opening, a story line
+    /// written out and the battle's camera rising: screens that change every frame.
+    /// </summary>
     public static TheoryData<string, string[]> Scenes => new()
     {
         {
@@ -23,21 +27,34 @@ public sealed partial class ScreenBenchTests : IDisposable
             ]
         },
         { "Home", ["set saveIntro 1", "set saveSleepLevel 1", "goto Home", "wait 0.5"] },
+        { "Title", ["wait 0.5"] },
+        { "Intro", ["goto Intro", "wait 3.5"] },
+        { "StoryScene", ["set saveIntro 1", "goto StoryScene", "op ScriptData", "wait 0.2"] },
+        { "FreePlay", File.ReadAllLines(Path.Combine(BenchScenes, "Battle", "reveal-player.txt")) },
     };
 
+    private static string BenchScenes => Path.Combine(RunwayDays.Platform.Resources.ContentLocator.FindRoot(), "..", "bench", "RunwayDays.Bench");
+
+    /// <summary>
+    /// Every frame draws only what changed since the one before, onto the canvas the frames before
+    /// left: the frames after the timed ones are drawn so and again whole, and must agree to the pixel,
+    /// as the economies must agree with drawing in full.
+    /// </summary>
     [WindowTheory]
     [MemberData(nameof(Scenes))]
-    public void Measures_the_scene_the_commands_set_up_and_the_economies_change_no_pixel(string screen, string[] commands)
+    public void Measures_the_scene_and_drawing_changes_or_economies_change_no_pixel(string screen, string[] commands)
     {
         var run = DesktopProgram.Start(["bench-screen", "--frames", "5", "--save", Save], commands);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         var timed = run.Answers.Where(a => a.StartsWith($"bench-screen, {screen} at ", StringComparison.Ordinal)).ToArray();
-        Assert.Equal(2, timed.Length);
-        Assert.Matches(Figures(screen, "drawn straight into the window"), timed[0]);
-        Assert.Matches(Figures(screen, "everything drawn in full"), timed[1]);
-        Assert.Contains(run.Answers, a => a.StartsWith($"bench-screen, {screen} loaded in ", StringComparison.Ordinal));
+        Assert.Equal(3, timed.Length);
+        Assert.Matches(Figures(screen, "copied into the window"), timed[0]);
+        Assert.Matches(Figures(screen, "copied into the window, every frame drawn whole"), timed[1]);
+        Assert.Matches(Figures(screen, "every frame drawn whole and in full"), timed[2]);
+        Assert.Contains(run.Answers, a => a.StartsWith("bench-screen, drawn again per frame: ", StringComparison.Ordinal));
         Assert.Contains(run.Answers, a => a.StartsWith($"bench-screen, memory at {screen}: resident ", StringComparison.Ordinal));
+        Assert.Equal("bench-screen, 30 more frames drawn as changes and drawn whole: 0 of 27648000 pixels differ (by at most 0 of 255)", run.Answers[^2]);
         Assert.Equal("bench-screen, the same frame drawn both ways: 0 of 921600 pixels differ (by at most 0 of 255)", run.Answers[^1]);
     }
 
