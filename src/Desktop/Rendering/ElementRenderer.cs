@@ -29,6 +29,8 @@ public sealed class ElementRenderer
     private readonly List<TextureCache.Want> wants = [];
     private Element? drawing;
     private bool prefetched;
+    private Element? lastRoot;
+    private bool firstFrame;
     private double now;
     private long frame;
 
@@ -76,6 +78,8 @@ public sealed class ElementRenderer
         now = time;
         if (!still)
         {
+            firstFrame = !ReferenceEquals(root, lastRoot);
+            lastRoot = root;
             frame++;
             Hovered = Pointer is { } p && HitTester.Hit(root, p.X, p.Y) is Button { Interactable: true } over ? over : null;
         }
@@ -339,6 +343,14 @@ public sealed class ElementRenderer
         {
             var drifting = e is UiImage { OffsetU: not 0 } or UiImage { OffsetV: not 0 };
             wants.Add(new TextureCache.Want(path, e.Slice > 0 || e is Effect, drifting));
+            // Not in a screen's first frame, which is to be shown as soon as can be.
+            if (!firstFrame && e is UiImage { Upcoming.Count: > 0 } sequence)
+            {
+                foreach (var next in sequence.Upcoming)
+                {
+                    wants.Add(new TextureCache.Want(next, false, drifting));
+                }
+            }
         }
 
         if (e.Children.Count == 0)

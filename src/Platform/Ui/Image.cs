@@ -17,5 +17,11 @@ public sealed class Image : Element
     /// <summary>Keeps the picture's own proportions inside the element's area instead of stretching it.</summary>
     public bool KeepAspect { get; set; }
 
+    /// <summary>
+    /// Pictures it will show next (the frames of a short sequence): made ready together with the one it
+    /// shows, so changing to one later costs no decoding in the middle of the sequence.
+    /// </summary>
+    public IReadOnlyList<string> Upcoming { get; set; } = [];
+
     public override string KindName => "picture";
 }

@@ -25,7 +25,7 @@ public sealed class IntroManager : DialogueController
     /// <summary>How long the advance button stays away after each line, so fast taps cannot skip lines.</summary>
     public const float ButtonPauseSeconds = DialoguePlayer.ButtonPauseSeconds;
 
-    private static readonly string[] EyeFrames = ["Intro/Eye01", "Intro/Eye02", "Intro/Eye03", "Intro/Eye04"];
+    public static readonly string[] EyeFrames = ["Intro/Eye01", "Intro/Eye02", "Intro/Eye03", "Intro/Eye04"];
 
     // The wake-up call and the eyes.
     private Element introBg = null!;

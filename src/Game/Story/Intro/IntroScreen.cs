@@ -32,7 +32,9 @@ public sealed class IntroScreen : ScreenDefinition
     public override void Build(ScreenBuilder screen)
     {
         var root = screen.Root;
-        root.Add(UiKit.Background("imageEyeView", "Intro/Eye01"));
+        var eyeView = UiKit.Background("imageEyeView", "Intro/Eye01");
+        eyeView.Upcoming = IntroManager.EyeFrames;
+        root.Add(eyeView);
         DialogueBox.Build(screen);
         AddWakeUp(root);
         root.Add(Figure());
