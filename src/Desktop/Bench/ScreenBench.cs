@@ -41,7 +41,7 @@ public static class ScreenBench
 
         try
         {
-            return DriveHost.Run(options, (session, host) => Measure(session, host, options.Frames ?? 600), timed: TimeLoad);
+            return DriveHost.Run(options, (session, host) => Measure(session, host, options.Frames ?? 600, options.EachFrame), timed: TimeLoad);
         }
         finally
         {
@@ -52,11 +52,16 @@ public static class ScreenBench
         }
     }
 
-    private static int Measure(DriverSession session, DesktopHost host, int frames)
+    private static int Measure(DriverSession session, DesktopHost host, int frames, bool each)
     {
         var app = session.App;
         var how = host.Window.Native ? "copied into the window" : "scaled into the window (not 1280x720)";
         var run = Time(session, host, frames);
+        for (var f = 0; each && f < frames; f++)
+        {
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {f}: {run.Frames[f]:0.00} ms, drew {run.Drawn[f] * 100:0.0}% of the canvas again"));
+        }
+
         Report(app, how, run);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,

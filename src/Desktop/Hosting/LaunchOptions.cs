@@ -19,6 +19,9 @@ public sealed record LaunchOptions
 
     public int? Frames { get; init; }
 
+    /// <summary>`bench-screen` also prints every measured frame (standard error): its time and what it drew again.</summary>
+    public bool EachFrame { get; init; }
+
     private static readonly string[] Verbs = ["play", "drive", "bench-render", "bench-screen", "first-frame", "check-text"];
 
     /// <summary>Reads the arguments; a wrong one is an <see cref="ArgumentException"/> whose message says which.</summary>
@@ -58,6 +61,7 @@ public sealed record LaunchOptions
                 "--frames" => options with { Frames = Math.Max(1, ParseInt(arg, Value())) },
                 "--window" => options with { Window = true },
                 "--dev" => options with { Dev = true },
+                "--each" => options with { EachFrame = true },
                 _ => throw new ArgumentException($"unknown option '{arg}'"),
             };
         }

@@ -59,6 +59,17 @@ public sealed partial class ScreenBenchTests : IDisposable
     }
 
     [WindowFact]
+    public void With_each_every_measured_frame_is_printed_with_the_share_it_drew_again()
+    {
+        var run = DesktopProgram.Start(["bench-screen", "--frames", "5", "--each", "--save", Save], ["set saveIntro 1", "goto Home", "wait 0.5"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var frames = run.Errors.Split('\n').Where(l => l.StartsWith("frame ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(5, frames.Length);
+        Assert.All(frames, f => Assert.Matches(@"^frame \d: \d+\.\d\d ms, drew \d+\.\d% of the canvas again$", f));
+    }
+
+    [WindowFact]
     public void A_failing_command_stops_it_before_anything_is_measured()
     {
         var run = DesktopProgram.Start(["bench-screen", "--save", Save], ["set saveIntro 1", "goto Nowhere", "set saveMyGold 5"]);
