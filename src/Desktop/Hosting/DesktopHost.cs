@@ -250,10 +250,10 @@ public sealed class DesktopHost : IDisposable
         return png;
     }
 
-    /// <summary>Draws the canvas and saves it as a PNG; null when it worked, else why not.</summary>
+    /// <summary>Draws the canvas whole and saves it as a PNG; null when it worked, else why not.</summary>
     public string? Shot(GameApp app, string path)
     {
-        RenderCanvas(app);
+        RenderCanvas(app, whole: true);
         return Window.SaveCanvas(path);
     }
 
