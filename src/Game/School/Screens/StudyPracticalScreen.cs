@@ -168,11 +168,11 @@ public sealed class StudyPracticalScreen : ScreenDefinition
     {
         var result = new Element("uiShowStudyEnd") { Modal = true }.At(0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight);
 
-        var success = new Element("imageResultSuccess") { Fill = Palette.Mint, CornerRadius = 24, Shadow = true, Outline = Palette.Mint.Darker(0.2f) }.At(510, 350, 260, 84);
+        var success = new Element("imageResultSuccess") { Fill = Palette.Mint, CornerRadius = 24, Shadow = true, Outline = Palette.Mint.Darker(0.2f) }.At(510, 580, 260, 84);
         success.Add(UiKit.Text("textResultSuccess", "키워드 딱 맞음!", 0, 0, 260, 84, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
         result.Add(success);
         result.Add(new Effect("effectStudyFail", "Effect/Lose") { Motion = EffectMotion.Pop, Loop = false }.At(540, 290, 200, 200));
-        var fail = new Element("imageResultFail") { Fill = Palette.Sky, CornerRadius = 24, Shadow = true, Outline = Palette.Sky.Darker(0.2f) }.At(510, 350, 260, 84);
+        var fail = new Element("imageResultFail") { Fill = Palette.Sky, CornerRadius = 24, Shadow = true, Outline = Palette.Sky.Darker(0.2f) }.At(510, 580, 260, 84);
         fail.Add(UiKit.Text("textResultFail", "조금 아쉬워요", 0, 0, 260, 84, UiKit.TextSize.Heading, TextAlign.Center, Palette.Ink, bold: true));
         result.Add(fail);
 
