@@ -38,6 +38,13 @@ public sealed class DrawList : IDisposable
     private const int MostPlaces = 8;
     private const double MostShare = 0.5;
 
+    /// <summary>
+    /// Pixels a quad may colour beyond the box it is known by, out to whole pixels: a filtered edge
+    /// reaches into the next pixel, and a letter's box is its ink, whose last texels blend into the
+    /// padding around it.
+    /// </summary>
+    private const float Reach = 2;
+
     /// <summary>How far ahead the matching of two frames' quads looks for the next common one.</summary>
     private const int LookAhead = 48;
 
@@ -375,7 +382,7 @@ public sealed class DrawList : IDisposable
                 for (var i = groups[g].First; i >= 0; i = commands[i].Next)
                 {
                     var c = commands[i];
-                    if (place is null || Overlap(c.Bounds, area))
+                    if (place is null || Overlap(Grow(c.Bounds, Reach), area))
                     {
                         Draw(c);
                     }
@@ -536,11 +543,10 @@ public sealed class DrawList : IDisposable
     /// <summary>Adds a changed quad's place, joined with any it touches; false when there are too many places.</summary>
     private bool Changed(Rectangle bounds)
     {
-        // Out to whole pixels, and one more: a filtered edge may reach into the next pixel.
-        var x0 = Math.Max(MathF.Floor(bounds.X) - 1, 0);
-        var y0 = Math.Max(MathF.Floor(bounds.Y) - 1, 0);
-        var x1 = Math.Min(MathF.Ceiling(bounds.X + bounds.Width) + 1, WholeCanvas.Width);
-        var y1 = Math.Min(MathF.Ceiling(bounds.Y + bounds.Height) + 1, WholeCanvas.Height);
+        var x0 = Math.Max(MathF.Floor(bounds.X) - Reach, 0);
+        var y0 = Math.Max(MathF.Floor(bounds.Y) - Reach, 0);
+        var x1 = Math.Min(MathF.Ceiling(bounds.X + bounds.Width) + Reach, WholeCanvas.Width);
+        var y1 = Math.Min(MathF.Ceiling(bounds.Y + bounds.Height) + Reach, WholeCanvas.Height);
         if (x1 <= x0 || y1 <= y0)
         {
             return true;
@@ -796,6 +802,8 @@ public sealed class DrawList : IDisposable
 
     private static bool Touch(Rectangle a, Rectangle b) =>
         a.X <= b.X + b.Width && b.X <= a.X + a.Width && a.Y <= b.Y + b.Height && b.Y <= a.Y + a.Height;
+
+    private static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + (2 * by), r.Height + (2 * by));
 
     private static Rectangle Union(Rectangle a, Rectangle b)
     {
