@@ -12,15 +12,6 @@ namespace RunwayDays.Game.Core.AutoRun;
 /// </summary>
 public abstract class AutoRunLobby : GameController
 {
-    private Element uiBuyAutoItem = null!;
-    private Label textBuyAutoItemComment = null!;
-    private Element uiNotEnoughCash = null!;
-    private Element uiCashInfo = null!;
-    private Element uiEventComment = null!;
-    private Label textEventComment = null!;
-    private Element imageOpenAutoPlay = null!;
-    private Element effectSuccess = null!;
-
     /// <summary>The last hour at which a run or an automatic run may start.</summary>
     public int enterTime = 22;
 
@@ -35,6 +26,23 @@ public abstract class AutoRunLobby : GameController
 
     protected bool AutoBought => Save.GetInt(AutoKey) == 1;
 
+    private Element uiBuyAutoItem = null!;
+    private Label textBuyAutoItemComment = null!;
+    private Element uiNotEnoughCash = null!;
+    private Element uiCashInfo = null!;
+    private Element uiEventComment = null!;
+    private Label textEventComment = null!;
+    private Element imageOpenAutoPlay = null!;
+    private Element effectSuccess = null!;
+
+    /// <summary>The purchase offer of the automatic run.</summary>
+    protected void OfferAuto()
+    {
+        textBuyAutoItemComment.Text = "다이아 " + NumberText.Decimal(itemPrice) + "개를 사용하여\n" + AutoName.Object + " 오픈합니다.";
+        uiBuyAutoItem.Show();
+        uiCashInfo.Show();
+    }
+
     protected override void SetUp()
     {
         uiCashInfo.Hide();
@@ -43,14 +51,6 @@ public abstract class AutoRunLobby : GameController
         uiEventComment.Hide();
         effectSuccess.Hide();
         imageOpenAutoPlay.Hide();
-    }
-
-    /// <summary>The purchase offer of the automatic run.</summary>
-    protected void OfferAuto()
-    {
-        textBuyAutoItemComment.Text = "다이아 " + NumberText.Decimal(itemPrice) + "개를 사용하여\n" + AutoName.Object + " 오픈합니다.";
-        uiBuyAutoItem.Show();
-        uiCashInfo.Show();
     }
 
     /// <summary>Tells once in the whole game (the key then 1) what has opened, when it is open.</summary>

@@ -16,12 +16,11 @@ public abstract class AutoRunWindow : GameController
     /// <summary>The times of the four buttons, in their order.</summary>
     public static readonly int[] Times = [2, 4, 6, 8];
 
+    // The window: its times, their checks and the range of the one chosen.
     private Element uiAutoPlay = null!;
     private Button[] btnTimeSelect = null!;
     private Element[] iconCheck = null!;
     private Label textRandomReward = null!;
-    private Element uiGetReward = null!;
-    private Label textGetReward = null!;
 
     /// <summary>The hour a chosen time may reach at most.</summary>
     public int enterTime = Purse.LastHour;
@@ -36,6 +35,10 @@ public abstract class AutoRunWindow : GameController
 
     /// <summary>Index 0 … 3 of the chosen time button.</summary>
     public int iconNum;
+
+    // The payout panel.
+    private Element uiGetReward = null!;
+    private Label textGetReward = null!;
 
     /// <summary>The hours chosen, wherever the run keeps them.</summary>
     protected abstract int Hours { get; set; }
