@@ -227,13 +227,7 @@ public sealed class FreePlayManager : GameController
         // The matching is seen through the matching camera.
         camMain.Hide();
         camNpc.Show();
-        uiGoldInfo.Hide();
-        Npc.Show();
-        btnStartPlay.Show();
-        btnFindingAgain.Show();
-        NpcInfoData();
-        uiNpcInfo.Show();
-        btnBackToLobby.Show();
+        ShowMatch();
         stage?.Snap();
     }
 
@@ -579,10 +573,9 @@ public sealed class FreePlayManager : GameController
 
     private Element Npc => uiNpcFigure;
 
-    private IEnumerator<Wait> Matching()
+    /// <summary>The student drawn, her card and the buttons to start, draw again or leave.</summary>
+    private void ShowMatch()
     {
-        yield return Seconds(3f);
-        imageFindingEnemy.Hide();
         uiGoldInfo.Hide();
         Npc.Show();
         btnStartPlay.Show();
@@ -590,6 +583,13 @@ public sealed class FreePlayManager : GameController
         NpcInfoData();
         uiNpcInfo.Show();
         btnBackToLobby.Show();
+    }
+
+    private IEnumerator<Wait> Matching()
+    {
+        yield return Seconds(3f);
+        imageFindingEnemy.Hide();
+        ShowMatch();
     }
 
     private IEnumerator<Wait> PlayerReveal()
