@@ -1,5 +1,4 @@
 using RunwayDays.Game.Core;
-using RunwayDays.Game.Core.Items;
 using RunwayDays.Game.Core.Money;
 using RunwayDays.Game.Home;
 using RunwayDays.Game.Wardrobe;
@@ -305,8 +304,7 @@ public sealed class FreePlayManager : GameController
     {
         for (var i = 0; i < DressIds.Scored.Length; i++)
         {
-            var category = DressIds.Scored[i];
-            categoryPoint[i] = OutfitScorer.Score(Items, c => c == category ? Wardrobe.Worn(c) : 0, npcDressSort);
+            categoryPoint[i] = Wardrobe.WornScore(npcDressSort, DressIds.Scored[i]);
         }
 
         sumMyScore = Wardrobe.WornScore(npcDressSort);

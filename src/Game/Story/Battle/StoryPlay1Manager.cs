@@ -1,6 +1,5 @@
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Dialogue;
-using RunwayDays.Game.Core.Items;
 using RunwayDays.Game.Wardrobe;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Tables;
@@ -336,7 +335,7 @@ public sealed class StoryPlay1Manager : StoryStageController<StoryPlay1Manager.H
     }
 
     private int CategoryScore(PartCategory category) =>
-        OutfitScorer.Score(Items, c => c == category ? Wardrobe.Worn(c) : 0, npcDressSort);
+        Wardrobe.WornScore(npcDressSort, category);
 
     /// <summary>The chapter's opponent, dressed in the judged brand: the strongest look of that brand among the battle's students.</summary>
     private void MakeOpponent()
