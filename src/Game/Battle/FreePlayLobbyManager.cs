@@ -1,5 +1,5 @@
 using RunwayDays.Game.Core;
-using RunwayDays.Game.Core.Money;
+using RunwayDays.Game.Core.AutoRun;
 using RunwayDays.Game.Home;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Ui;
@@ -11,14 +11,8 @@ namespace RunwayDays.Game.Battle;
 /// refused late at night; the automatic battle, open from grade 4 once it is bought for a diamond; and the
 /// one-time announcements of the hard mode and the automatic battle.
 /// </summary>
-public sealed class FreePlayLobbyManager : GameController
+public sealed class FreePlayLobbyManager : AutoRunLobby
 {
-    /// <summary>The last hour at which a battle or an automatic battle may start.</summary>
-    public int enterTime = 22;
-
-    /// <summary>Diamonds the automatic battle costs, once.</summary>
-    public int itemPrice = 1;
-
     /// <summary>The grade (0 … 5) as read when the lobby opened.</summary>
     public int myGrade;
 
@@ -37,15 +31,7 @@ public sealed class FreePlayLobbyManager : GameController
     private Image imageHappyDayEasy = null!;
     private Image imageHappyDayHard = null!;
     private Element uiDoNotPlay = null!;
-    private Element uiBuyAutoItem = null!;
-    private Label textBuyAutoItemComment = null!;
-    private Element uiNotEnoughCash = null!;
-    private Element uiCashInfo = null!;
-    private Element uiEventComment = null!;
-    private Label textEventComment = null!;
     private Image imageOpenHardMode = null!;
-    private Image imageOpenAutoPlay = null!;
-    private Effect effectSuccess = null!;
     private Element uiAutoPlay = null!;
 
     [Optional]
@@ -59,6 +45,10 @@ public sealed class FreePlayLobbyManager : GameController
 
     /// <summary>The hard mode opens at this grade.</summary>
     public const int HardModeGrade = 3;
+
+    protected override string AutoKey => BattleKeys.AutoFreePlay;
+
+    protected override (string Object, string Subject) AutoName => ("자동 대결을", "자동 대결이");
 
     protected override void Create()
     {
@@ -88,35 +78,17 @@ public sealed class FreePlayLobbyManager : GameController
 
     protected override void SetUp()
     {
+        base.SetUp();
         var fortune = Save.GetInt(HomeKeys.HappyDay) == FreePlayManager.BattleFortune;
         imageHappyDayEasy.SetShown(fortune);
         imageHappyDayHard.SetShown(fortune);
 
-        imageOpenAutoPlay.Hide();
         imageOpenHardMode.Hide();
-        effectSuccess.Hide();
         uiHardMode.Hide();
         uiDoNotPlay.Hide();
-        uiCashInfo.Hide();
-        uiBuyAutoItem.Hide();
-        uiNotEnoughCash.Hide();
-        uiEventComment.Hide();
 
-        if (Save.GetInt(BattleKeys.EventCheckOpenHardMode) == 0 && myGrade > HardModeGrade - 1)
-        {
-            textEventComment.Text = "실전 모드가 열렸습니다.\n대결로 리본을 얻을 수 있습니다.";
-            imageOpenHardMode.Show();
-            uiEventComment.Show();
-            Save.SetInt(BattleKeys.EventCheckOpenHardMode, 1);
-        }
-
-        if (Save.GetInt(BattleKeys.EventCheckOpenAutoFreePlay) == 0 && myGrade > AutoPlayGrade - 1)
-        {
-            textEventComment.Text = "자동 대결이 열렸습니다.\n자동으로 재료를 얻을 수 있습니다.";
-            imageOpenAutoPlay.Show();
-            uiEventComment.Show();
-            Save.SetInt(BattleKeys.EventCheckOpenAutoFreePlay, 1);
-        }
+        AnnounceOnce(BattleKeys.EventCheckOpenHardMode, myGrade > HardModeGrade - 1, "실전 모드가 열렸습니다.\n대결로 리본을 얻을 수 있습니다.", imageOpenHardMode);
+        AnnounceAutoOnce(BattleKeys.EventCheckOpenAutoFreePlay, myGrade > AutoPlayGrade - 1, "자동 대결이 열렸습니다.\n자동으로 재료를 얻을 수 있습니다.");
     }
 
     /// <summary>The arrow of the normal page: on to the hard page.</summary>
@@ -153,69 +125,11 @@ public sealed class FreePlayLobbyManager : GameController
     [Op]
     public void ShowAutoPlayHard() => ShowAutoPlay(2);
 
-    /// <summary>The purchase offer of the automatic battle.</summary>
-    public void SettingForAutoEnterFail()
-    {
-        textBuyAutoItemComment.Text = "다이아 " + NumberText.Decimal(itemPrice) + "개를 사용하여\n자동 대결을 오픈합니다.";
-        uiBuyAutoItem.Show();
-        uiCashInfo.Show();
-    }
-
-    /// <summary>The offer's confirm button: one diamond opens the automatic battle for good.</summary>
-    [Op]
-    public void BuyAutoItem()
-    {
-        ClickSound();
-        if (!Purse.TrySpend(Currency.Cash, itemPrice, alongside: () => Save.SetInt(BattleKeys.AutoFreePlay, 1)))
-        {
-            uiNotEnoughCash.Show();
-            return;
-        }
-
-        textEventComment.Text = "자동 대결이 오픈되었습니다.";
-        uiBuyAutoItem.Hide();
-        uiEventComment.Show();
-        uiCashInfo.Hide();
-        imageOpenAutoPlay.Show();
-        effectSuccess.Show();
-    }
-
-    [Op]
-    public void CloseBuyAutoItem()
-    {
-        ClickSound();
-        uiBuyAutoItem.Hide();
-        uiCashInfo.Hide();
-    }
-
-    [Op]
-    public void CloseNotEnoughCash()
-    {
-        ClickSound();
-        uiBuyAutoItem.Hide();
-        uiNotEnoughCash.Hide();
-        uiCashInfo.Hide();
-    }
-
     [Op]
     public void CloseDoNotPlayUI()
     {
         ClickSound();
         uiDoNotPlay.Hide();
-    }
-
-    [Op]
-    public void CloseEventComment()
-    {
-        ClickSound();
-        uiEventComment.Hide();
-    }
-
-    [Op]
-    public void GoToStore()
-    {
-        ClickSound();
-        Navigator.SwitchTo(ScreenNames.Store);
     }
 
     /// <summary>A battle button: level 0 normal, 1 hard, handed to the battle and its loading screen.</summary>
@@ -237,9 +151,9 @@ public sealed class FreePlayLobbyManager : GameController
     private void ShowAutoPlay(int type)
     {
         ClickSound();
-        if (Save.GetInt(BattleKeys.AutoFreePlay) != 1)
+        if (!AutoBought)
         {
-            SettingForAutoEnterFail();
+            OfferAuto();
             return;
         }
 

@@ -1,5 +1,4 @@
 using RunwayDays.Game.Core;
-using RunwayDays.Game.Core.Items;
 using RunwayDays.Game.Core.Money;
 using RunwayDays.Game.Home;
 using RunwayDays.Game.Wardrobe;
@@ -227,13 +226,7 @@ public sealed class FreePlayManager : GameController
         // The matching is seen through the matching camera.
         camMain.Hide();
         camNpc.Show();
-        uiGoldInfo.Hide();
-        Npc.Show();
-        btnStartPlay.Show();
-        btnFindingAgain.Show();
-        NpcInfoData();
-        uiNpcInfo.Show();
-        btnBackToLobby.Show();
+        ShowMatch();
         stage?.Snap();
     }
 
@@ -311,8 +304,7 @@ public sealed class FreePlayManager : GameController
     {
         for (var i = 0; i < DressIds.Scored.Length; i++)
         {
-            var category = DressIds.Scored[i];
-            categoryPoint[i] = OutfitScorer.Score(Items, c => c == category ? Wardrobe.Worn(c) : 0, npcDressSort);
+            categoryPoint[i] = Wardrobe.WornScore(npcDressSort, DressIds.Scored[i]);
         }
 
         sumMyScore = Wardrobe.WornScore(npcDressSort);
@@ -579,10 +571,9 @@ public sealed class FreePlayManager : GameController
 
     private Element Npc => uiNpcFigure;
 
-    private IEnumerator<Wait> Matching()
+    /// <summary>The student drawn, her card and the buttons to start, draw again or leave.</summary>
+    private void ShowMatch()
     {
-        yield return Seconds(3f);
-        imageFindingEnemy.Hide();
         uiGoldInfo.Hide();
         Npc.Show();
         btnStartPlay.Show();
@@ -590,6 +581,13 @@ public sealed class FreePlayManager : GameController
         NpcInfoData();
         uiNpcInfo.Show();
         btnBackToLobby.Show();
+    }
+
+    private IEnumerator<Wait> Matching()
+    {
+        yield return Seconds(3f);
+        imageFindingEnemy.Hide();
+        ShowMatch();
     }
 
     private IEnumerator<Wait> PlayerReveal()

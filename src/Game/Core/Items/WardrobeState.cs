@@ -47,6 +47,10 @@ public sealed class WardrobeState(SaveStore save, ItemCatalogue items)
     /// <summary>The star points the worn outfit earns for a brand.</summary>
     public int WornScore(int brand) => OutfitScorer.Score(items, Worn, brand);
 
+    /// <summary>The star points one worn category adds to <see cref="WornScore(int)"/> for a brand.</summary>
+    public int WornScore(int brand, PartCategory category) =>
+        OutfitScorer.Score(items, c => c == category ? Worn(c) : 0, brand);
+
     /// <summary>How many of the given items the player owns.</summary>
     public int CountOwned(IEnumerable<int> dressIds) => dressIds.Count(Owns);
 }

@@ -1,6 +1,5 @@
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Dialogue;
-using RunwayDays.Game.Core.Items;
 using RunwayDays.Game.Wardrobe;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Tables;
@@ -13,10 +12,10 @@ namespace RunwayDays.Game.Story.Battle;
 /// <summary>
 /// The scored story battle: the opponent's lines, then Sora dresses in the asked brand with the closet;
 /// only that brand's star points count against the stage's score (a tie wins), the light sweeps over the
-/// runway and lands on the winner, and a first win pays one of two reward items and records the stage.
+/// runway and lands on the winner, and a first win pays one of two reward items, which records the stage.
 /// A loss records nothing.
 /// </summary>
-public sealed class StoryPlay1Manager : DialogueController
+public sealed class StoryPlay1Manager : StoryStageController<StoryPlay1Manager.HandOver>
 {
     public const string BattleTable = "StoryBattle1";
 
@@ -41,14 +40,6 @@ public sealed class StoryPlay1Manager : DialogueController
     private Effect effectLose = null!;
     private Button btnResultWin = null!;
     private Button btnResultLose = null!;
-    private Element uiChoice = null!;
-    private Image imageChoice01 = null!;
-    private Image imageChoice02 = null!;
-    private Label textPartsName01 = null!;
-    private Label textPartsName02 = null!;
-    private Element uiReward = null!;
-    private Image imageReward01 = null!;
-    private Image imageReward02 = null!;
     private Element npcGroup = null!;
     private Image imageIconSort = null!;
     private Image imageSumPointSort = null!;
@@ -69,12 +60,7 @@ public sealed class StoryPlay1Manager : DialogueController
     [NotFromLayout] private Element[] npc = [];
 
     /// <summary>The class-wide hand-over the story map fills before it opens a battle.</summary>
-    public sealed class HandOver
-    {
-        public int chapterNum = 1;
-        public int scriptId = 501;
-        public int sceneNum = 105;
-    }
+    public sealed class HandOver() : StageHandOver(scriptId: 501, sceneNum: 105);
 
     public int npcDressSort;
     public int sumNpcScore;
@@ -90,7 +76,6 @@ public sealed class StoryPlay1Manager : DialogueController
     public int socksPoint;
     public int topPoint;
     public int sumMyScore;
-    public string scriptOrder = "";
 
     /// <summary>Whether the closet's set panel was open last frame (the outfit-set hooks follow it).</summary>
     private bool setPanelOpen;
@@ -100,36 +85,11 @@ public sealed class StoryPlay1Manager : DialogueController
     /// <summary>The cast number of the chapter's opponent.</summary>
     private int opponentCast;
 
-    public int chapterNum
-    {
-        get => Statics.Get<HandOver>().chapterNum;
-        set => Statics.Get<HandOver>().chapterNum = value;
-    }
-
-    public int scriptId
-    {
-        get => Statics.Get<HandOver>().scriptId;
-        set => Statics.Get<HandOver>().scriptId = value;
-    }
-
-    public int sceneNum
-    {
-        get => Statics.Get<HandOver>().sceneNum;
-        set => Statics.Get<HandOver>().sceneNum = value;
-    }
-
-    public static void Start(GameApp app, int chapter, int firstLine, int stageId)
-    {
-        var hand = app.Statics.Get<HandOver>();
-        hand.chapterNum = chapter;
-        hand.scriptId = firstLine;
-        hand.sceneNum = stageId;
-    }
-
     private bool Finished => Save.GetInt(SaveKeys.CheckStoryScene(sceneNum)) == 1;
 
     protected override void Create()
     {
+        base.Create();
         RegisterInstance();
         character = Screen.Root.FindAll(WardrobeGroup.AvatarName).Single();
         myCharacterUI = [closetUIGroup, btnBack, uiAvatarShadow];
@@ -137,7 +97,7 @@ public sealed class StoryPlay1Manager : DialogueController
         foreach (var e in new Element[]
                  {
                      btnMoveToStoryMap, btnGoToContest, btnResultWin, btnResultLose, btnShowResultComment, effectLose, effectSuccess,
-                     effectLeft, effectRight, character, camMain, uiChoice, uiReward, uiStroyPlay, uiSumPoint, uiVsInfo,
+                     effectLeft, effectRight, character, camMain, uiStroyPlay, uiSumPoint, uiVsInfo,
                      imageScript, imageResultWin, imageResultLose, bgWall,
                  })
         {
@@ -154,8 +114,6 @@ public sealed class StoryPlay1Manager : DialogueController
             e.Hide();
         }
 
-        imageReward02.Hide();
-
         // The talk shows the speaker's portrait; the rival's figure takes the runway only for the verdict.
         npcGroup.Hide();
         Run(Opening());
@@ -167,8 +125,6 @@ public sealed class StoryPlay1Manager : DialogueController
         Dialogue.IsRead = _ => Finished;
         Dialogue.LineShown += line =>
         {
-            scriptOrder = line.Order;
-            scriptId = Dialogue.ScriptId;
             if (OpponentOf(line.CharacterNum) is { } figure)
             {
                 figure.Show();
@@ -195,13 +151,6 @@ public sealed class StoryPlay1Manager : DialogueController
                 ShowBtnConfirm();
             }
         }
-    }
-
-    [Op]
-    public void ScriptData()
-    {
-        Dialogue.Next();
-        scriptId = Dialogue.ScriptId;
     }
 
     /// <summary>From the talk to the dressing: the closet, the avatar and the decide button.</summary>
@@ -324,28 +273,13 @@ public sealed class StoryPlay1Manager : DialogueController
         imageResultWin.Hide();
         btnResultWin.Hide();
         effectSuccess.Hide();
-        if (StageReward.Of(Tables, sceneNum) is { } reward)
-        {
-            imageChoice01.Picture = reward.Picture(1);
-            imageChoice02.Picture = reward.Picture(2);
-            textPartsName01.Text = reward.DressParts;
-            textPartsName02.Text = reward.DressParts;
-        }
-
-        uiChoice.Show();
+        OfferReward();
     }
-
-    [Op]
-    public void Choice01() => Choice(1);
-
-    [Op]
-    public void Choice02() => Choice(2);
 
     [Op]
     public void CloseReward()
     {
-        uiReward.Hide();
-        Save.SetInt(SaveKeys.CheckStoryScene(sceneNum), 1);
+        HideReward();
         Navigator.SwitchTo(ScreenNames.StoryMap);
     }
 
@@ -401,20 +335,7 @@ public sealed class StoryPlay1Manager : DialogueController
     }
 
     private int CategoryScore(PartCategory category) =>
-        OutfitScorer.Score(Items, c => c == category ? Wardrobe.Worn(c) : 0, npcDressSort);
-
-    private void Choice(int n)
-    {
-        ClickSound();
-        uiChoice.Hide();
-        if (StageReward.Of(Tables, sceneNum) is { } reward)
-        {
-            imageReward01.Picture = reward.Picture(n);
-            Wardrobe.Grant(reward.DressId(n));
-        }
-
-        uiReward.Show();
-    }
+        Wardrobe.WornScore(npcDressSort, category);
 
     /// <summary>The chapter's opponent, dressed in the judged brand: the strongest look of that brand among the battle's students.</summary>
     private void MakeOpponent()

@@ -75,6 +75,7 @@ public class StoryBattleTests
         Assert.True(h.Visible("uiChoice"));
         h.Tap("btnChoice01");
         Assert.True(h.Visible("uiReward"));
+        Assert.Equal(1, h.Get("saveCheckStoryScene105"));
         h.Tap("btnCloseReward").Ok("frames 1");
         Assert.Equal("StoryMap", h.Screen);
         Assert.Equal(1, h.Get("saveCheckStoryScene105"));

@@ -18,9 +18,12 @@ public class StorySceneTests
         "id,dressId01,dressId02,iconName01,iconName02,dressParts\n" +
         "101,11015,11016,Top15,Top16,상의\n";
 
-    private static GameHarness Scene(int stage = 101, IEnumerable<int>? finished = null, IReadOnlyDictionary<string, int>? save = null)
+    private static GameHarness Scene(int stage = 101, IEnumerable<int>? finished = null, IReadOnlyDictionary<string, int>? save = null) =>
+        Open(Start(save: save, finished: finished, tables: Tables(("Chapter1", Script), ("Chapter6", Script), ("StoryReward", Rewards))), stage);
+
+    /// <summary>Opens a stage's scene the way the map does: its hand-over, then the screen.</summary>
+    private static GameHarness Open(GameHarness h, int stage)
     {
-        var h = Start(save: save, finished: finished, tables: Tables(("Chapter1", Script), ("Chapter6", Script), ("StoryReward", Rewards)));
         var hand = h.App.Statics.Get<StorySceneManager.HandOver>();
         (hand.chapterNum, hand.scriptId, hand.sceneNum) = (stage / 100, (stage % 100 * 100) + 1, stage);
         h.Ok("goto StoryScene");
@@ -68,16 +71,33 @@ public class StorySceneTests
         Assert.Equal("UI_Dress/Top16", h.Do("picture imageChoice02"));
         Assert.Equal("상의", h.Text("textPartsName01"));
 
-        // The item is owned from the choice; the stage counts only from closing the reward.
+        // The item is owned and the stage counts from the choice.
         h.Tap("btnChoice02");
         Assert.Equal(1, h.Get("saveDress_11016"));
         Assert.Equal(0, h.Get("saveDress_11015"));
-        Assert.Equal(0, h.Get("saveCheckStoryScene101"));
-        Assert.Equal("UI_Dress/Top16", h.Do("picture imageReward01"));
-        h.Tap("btnCloseReward");
         Assert.Equal(1, h.Get("saveCheckStoryScene101"));
-        h.Ok("frames 1");
+        Assert.Equal("UI_Dress/Top16", h.Do("picture imageReward01"));
+        h.Tap("btnCloseReward").Ok("frames 1");
         Assert.Equal("StoryMap", h.Screen);
+    }
+
+    [Theory]
+    [InlineData(101, "StoryMap", 0)]
+    [InlineData(610, "Intro", 1)]   // the last stage still starts the ending, once
+    public void AGameLeftWithTheRewardOpenDoesNotOfferTheChoiceAgain(int stage, string screen, int checkEnding)
+    {
+        using var h = Scene(stage);
+        h.ReadToEnd("StorySceneManager").Ok("wait 0.6").Tap("btnGoToChoice").Tap("btnChoice02");
+        Assert.True(h.Visible("uiReward"));
+
+        h.Ok("relaunch");
+        Open(h, stage).ReadToEnd("StorySceneManager").Ok("wait 0.6");
+        Assert.True(h.Visible("btnMoveToStoryMap"));
+        Assert.False(h.Visible("btnGoToChoice"));
+        Assert.Equal(stage == 101 ? (0, 1) : (0, 0), (h.Get("saveDress_11015"), h.Get("saveDress_11016")));
+        h.Tap("btnMoveToStoryMap").Ok("frames 1");
+        Assert.Equal(screen, h.Screen);
+        Assert.Equal(checkEnding, h.Get("saveCheckEnding"));
     }
 
     [Fact]
