@@ -38,7 +38,7 @@ public static class ScreenBench
 
         try
         {
-            return DriveHost.Run(options, (session, host) => Measure(session, host, options.Frames ?? 600), timed: TimeLoad);
+            return DriveHost.Run(options, (session, host) => Measure(session, host, options.Frames ?? 600), timed: TimeLoad, beforeCommands: AtTheTitle);
         }
         finally
         {
@@ -51,6 +51,7 @@ public static class ScreenBench
 
     private static int Measure(DriverSession session, DesktopHost host, int frames)
     {
+        PrintWarmUp();
         var app = session.App;
         var how = host.Window.Native ? "drawn straight into the window" : "through the canvas texture (window not 1280x720)";
         Report(app, how, Time(session, host, frames));
@@ -86,6 +87,40 @@ public static class ScreenBench
         return (times, steps);
     }
 
+    /// <summary>
+    /// The scene starts as a player's visit does, after the title has waited for the warm-up: the
+    /// title's frames go on meanwhile, and their times say whether the warm-up disturbs them.
+    /// </summary>
+    private static void AtTheTitle(DriverSession session, DesktopHost host, WarmUp warm)
+    {
+        var times = new List<double>();
+        var clock = new Stopwatch();
+        while (!warm.Done.IsCompleted)
+        {
+            clock.Restart();
+            DriverSession.StepFrame(session.App);
+            host.Frame(session.App);
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        var (p50, p99) = times.Count > 0 ? RenderBench.Percentiles([.. times]) : (0, 0);
+        warmUpLine = string.Create(
+            CultureInfo.InvariantCulture,
+            $"bench-screen, warm-up: {warm.Screens} screens in {warm.Milliseconds:0} ms ({warm.Faults} faults in its throwaway game{(warm.Faults > 0 ? ": " + warm.FaultMessages[0] : "")}); the title's {times.Count} frames meanwhile p50 {p50:0.00} ms, p99 {p99:0.00} ms");
+    }
+
+    /// <summary>The warm-up's line, printed with the first measurement (a scene whose commands fail prints nothing).</summary>
+    private static string? warmUpLine;
+
+    private static void PrintWarmUp()
+    {
+        if (warmUpLine is not null)
+        {
+            Console.WriteLine(warmUpLine);
+            warmUpLine = null;
+        }
+    }
+
     /// <summary>After a `goto` or a switch by a player's action: draws the first frame of the new screen and prints the switch's and that frame's time.</summary>
     private static void TimeLoad(DriverSession session, DesktopHost? host, string line, double milliseconds)
     {
@@ -99,6 +134,7 @@ public static class ScreenBench
             return;
         }
 
+        PrintWarmUp();
         var textures = host.Textures;
         var (before, beforeTime) = textures.Decoded;
         var clock = Stopwatch.StartNew();

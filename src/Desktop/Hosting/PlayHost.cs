@@ -107,6 +107,7 @@ public static class PlayHost
 
         Apply(playerSettings.Current);
         playerSettings.Changed += Apply;
+        WarmUp? warm = null;
         var pausedByWindow = false;
         var heldForAd = false;
         using var stop = new CancellationTokenSource();
@@ -176,6 +177,13 @@ public static class PlayHost
                 app.Frame(dt);
                 audio.Update();
                 host.Frame(app);
+
+                // Once the title is on the screen, the other screens' code is readied behind it.
+                if (!firstFrameOnly)
+                {
+                    warm ??= WarmUp.Start();
+                }
+
                 if (firstFrameOnly)
                 {
                     var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
