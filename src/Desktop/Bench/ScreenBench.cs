@@ -89,7 +89,8 @@ public static class ScreenBench
 
     /// <summary>
     /// The scene starts as a player's visit does, after the title has waited for the warm-up: the
-    /// title's frames go on meanwhile, and their times say whether the warm-up disturbs them.
+    /// title's frames go on meanwhile (the window's input read before each, as in play), and their times
+    /// say whether the warm-up disturbs them.
     /// </summary>
     private static void AtTheTitle(DriverSession session, DesktopHost host, WarmUp warm)
     {
@@ -99,7 +100,7 @@ public static class ScreenBench
         {
             clock.Restart();
             DriverSession.StepFrame(session.App);
-            host.Frame(session.App);
+            session.Present!(session.App);
             times.Add(clock.Elapsed.TotalMilliseconds);
         }
 

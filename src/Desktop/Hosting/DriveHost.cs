@@ -80,7 +80,8 @@ public static class DriveHost
             host.Frame(session.App);
 
             // In the window, as in play: the screens' code is readied while the title shows.
-            var warm = WarmUp.Start();
+            var warm = WarmUp.Start(session.App);
+            PicturesAhead.Attach(session.App, host, warm);
             beforeCommands?.Invoke(session, host, warm);
         }
 

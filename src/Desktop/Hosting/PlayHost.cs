@@ -181,7 +181,11 @@ public static class PlayHost
                 // Once the title is on the screen, the other screens' code is readied behind it.
                 if (!firstFrameOnly)
                 {
-                    warm ??= WarmUp.Start();
+                    if (warm is null)
+                    {
+                        warm = WarmUp.Start(app);
+                        PicturesAhead.Attach(app, host, warm);
+                    }
                 }
 
                 if (firstFrameOnly)

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using RunwayDays.Desktop.Rendering;
 using RunwayDays.Game.Core;
 using RunwayDays.Game.Core.Boot;
 using RunwayDays.Game.Core.Items;
 using RunwayDays.Platform.Save;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Services;
+using RunwayDays.Platform.Tables;
 
 namespace RunwayDays.Desktop.Hosting;
 
@@ -12,8 +14,8 @@ namespace RunwayDays.Desktop.Hosting;
 /// While the title waits for the player: a second game of its own, on one low-priority thread, on a save
 /// that lives only in memory, opens every screen once and runs it a few frames. Its screens are never
 /// drawn and its save never written anywhere; what it leaves behind is the code of the screens, their
-/// controllers and the binding compiled, so that the player's first visit to a screen does not wait
-/// for the compiler.
+/// controllers and the binding compiled, and the tables they read parsed into the player's game's
+/// cache, so that the player's first visit to a screen waits neither for the compiler nor for a table.
 /// </summary>
 public sealed class WarmUp
 {
@@ -26,6 +28,7 @@ public sealed class WarmUp
     private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Stopwatch clock = new();
     private readonly List<string> faults = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, IReadOnlySet<TextureCache.Want>> pictures = new(StringComparer.Ordinal);
 
     private WarmUp()
     {
@@ -45,11 +48,16 @@ public sealed class WarmUp
     /// <summary>The faults' messages, for the benchmark's line.</summary>
     public IReadOnlyList<string> FaultMessages => faults;
 
+    /// <summary>The pictures a screen showed in the warm-up's visit once set up; null before it has been visited.</summary>
+    public IReadOnlySet<TextureCache.Want>? PicturesOf(string screen) => pictures.GetValueOrDefault(screen);
+
     /// <summary>Starts the warm-up on a thread of its own, below the window's priority.</summary>
-    public static WarmUp Start()
+    /// <param name="player">The player's game, whose tables the warm-up reads (and so reads for it).</param>
+    public static WarmUp Start(GameApp player)
     {
         var warm = new WarmUp();
-        var thread = new Thread(warm.Run)
+        var tables = player.Tables;
+        var thread = new Thread(() => warm.Run(tables))
         {
             IsBackground = true,
             Name = "warm-up",
@@ -59,13 +67,13 @@ public sealed class WarmUp
         return warm;
     }
 
-    private void Run()
+    private void Run(CsvTableReader tables)
     {
         clock.Start();
         LowerThisThread();
         try
         {
-            using var app = Throwaway();
+            using var app = Throwaway(tables);
             var names = First.Concat(app.Catalog.Names.Where(n => !First.Contains(n) && n != ScreenNames.Title)).ToArray();
             foreach (var name in names)
             {
@@ -85,10 +93,11 @@ public sealed class WarmUp
     }
 
     /// <summary>A game on a save in memory where every item is owned and one of each category worn, so the lists have cells to build.</summary>
-    private static GameApp Throwaway()
+    private static GameApp Throwaway(CsvTableReader tables)
     {
         var app = GameBoot.Launch(new BootOptions
         {
+            TableReader = tables,
             SaveBackend = new MemorySaveBackend(),
             Settings = new MemorySettings(),
             Seed = 1,
@@ -153,6 +162,11 @@ public sealed class WarmUp
         }
 
         app.EndOfFrame();
+        if (app.Active is { } screen && screen.Name == name)
+        {
+            pictures[name] = ElementRenderer.PicturesShown(screen.Root).ToHashSet();
+        }
+
         for (var f = 0; f < FramesEach && app.Active?.Name == name; f++)
         {
             Platform.Driver.DriverSession.StepFrame(app);

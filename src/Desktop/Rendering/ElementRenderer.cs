@@ -311,14 +311,22 @@ public sealed class ElementRenderer
         wants.Clear();
         if (drawing is { } root)
         {
-            Collect(root, 0, 0, 1, 1, new Rectangle(0, 0, CanvasWidth, CanvasHeight));
+            Collect(root, 0, 0, 1, 1, new Rectangle(0, 0, CanvasWidth, CanvasHeight), wants);
         }
 
         textures.Prefetch(wants);
     }
 
+    /// <summary>The pictures a tree shows on the canvas now, as its first frame would ask for them (read on the window's thread).</summary>
+    public static List<TextureCache.Want> PicturesShown(Element root)
+    {
+        var found = new List<TextureCache.Want>();
+        Collect(root, 0, 0, 1, 1, new Rectangle(0, 0, CanvasWidth, CanvasHeight), found);
+        return found;
+    }
+
     /// <summary>The pictures of shown elements that reach into the clip, placed as <see cref="Visit"/> places them without its animations.</summary>
-    private void Collect(Element e, float originX, float originY, float parentScale, float parentAlpha, Rectangle clip)
+    private static void Collect(Element e, float originX, float originY, float parentScale, float parentAlpha, Rectangle clip, List<TextureCache.Want> wants)
     {
         var alpha = parentAlpha * e.Alpha;
         if (!e.Shown || alpha <= 0.004f)
@@ -359,7 +367,7 @@ public sealed class ElementRenderer
         var (ox, oy) = e.ContentOffset;
         foreach (var child in e.Children)
         {
-            Collect(child, x + (ox * s), y + (oy * s), s, alpha, clip);
+            Collect(child, x + (ox * s), y + (oy * s), s, alpha, clip, wants);
         }
     }
 
