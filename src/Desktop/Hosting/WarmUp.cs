@@ -73,12 +73,12 @@ public sealed class WarmUp
         LowerThisThread();
         try
         {
-            using var app = Throwaway(tables);
-            var names = First.Concat(app.Catalog.Names.Where(n => !First.Contains(n) && n != ScreenNames.Title)).ToArray();
-            foreach (var name in names)
-            {
-                Visit(app, name);
-            }
+            VisitEveryScreen(tables);
+
+            // The throwaway game's screens and save are garbage now, and the collector keeps the room
+            // they took (some 20 MB resident) unless asked to give it back: once, at the end, a
+            // collection that returns it (about 10 ms with every thread stopped, on the title).
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -89,6 +89,18 @@ public sealed class WarmUp
         {
             clock.Stop();
             done.TrySetResult();
+        }
+    }
+
+    /// <summary>Opens every screen but the title in a throwaway game, the likeliest first; nothing of it stays reachable after.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void VisitEveryScreen(CsvTableReader tables)
+    {
+        using var app = Throwaway(tables);
+        var names = First.Concat(app.Catalog.Names.Where(n => !First.Contains(n) && n != ScreenNames.Title)).ToArray();
+        foreach (var name in names)
+        {
+            Visit(app, name);
         }
     }
 
