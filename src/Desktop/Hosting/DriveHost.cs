@@ -70,10 +70,12 @@ public static class DriveHost
             }
 
             // The window's own mouse and keys act too, before each drawn frame, as they do in play.
+            PicturesAhead? ahead = null;
             session.Present = app =>
             {
                 host.Input.Update(app, host.Window);
                 host.Frame(app);
+                ahead?.Tick();
             };
             session.Shot = host.Shot;
             photos!.Host = host;
@@ -81,7 +83,7 @@ public static class DriveHost
 
             // In the window, as in play: the screens' code is readied while the title shows.
             var warm = WarmUp.Start(session.App);
-            PicturesAhead.Attach(session.App, host, warm);
+            ahead = PicturesAhead.Attach(session.App, host, warm);
             beforeCommands?.Invoke(session, host, warm);
         }
 

@@ -108,6 +108,7 @@ public static class PlayHost
         Apply(playerSettings.Current);
         playerSettings.Changed += Apply;
         WarmUp? warm = null;
+        PicturesAhead? ahead = null;
         var pausedByWindow = false;
         var heldForAd = false;
         using var stop = new CancellationTokenSource();
@@ -184,8 +185,10 @@ public static class PlayHost
                     if (warm is null)
                     {
                         warm = WarmUp.Start(app);
-                        PicturesAhead.Attach(app, host, warm);
+                        ahead = PicturesAhead.Attach(app, host, warm);
                     }
+
+                    ahead?.Tick();
                 }
 
                 if (firstFrameOnly)

@@ -116,7 +116,8 @@ public sealed class TextureCache : IDisposable
     /// before its controllers have set it up, and its first frame then finds them decoded (or nearly).
     /// What its first frame does not ask for is freed when the next one starts.
     /// </summary>
-    public void DecodeAhead(IEnumerable<Want> wants)
+    /// <param name="held">Kept, unasked, until the next screen is built (<see cref="ReleaseHeld"/>): the pictures of the screen the player is about to go to.</param>
+    public void DecodeAhead(IEnumerable<Want> wants, bool held = false)
     {
         foreach (var want in wants)
         {
@@ -128,12 +129,30 @@ public sealed class TextureCache : IDisposable
 
             var file = Path.Combine(artRoot, want.Path + ".png");
             var whole = want.Whole || want.Repeating;
-            ahead[key] = new Ahead(whole, frame, Task.Run(() => File.Exists(file) ? Decode(file, whole) : null));
+            ahead[key] = new Ahead(whole, frame, Task.Run(() => File.Exists(file) ? Decode(file, whole) : null)) { Held = held };
         }
     }
 
-    /// <summary>A decoding started ahead: whether it keeps the whole file, the frame it began in.</summary>
-    private sealed record Ahead(bool Whole, long Frame, Task<Decoding?> Work);
+    /// <summary>A new screen is being built: the held decodings are its first frame's to take, and freed after it like any other.</summary>
+    public void ReleaseHeld()
+    {
+        foreach (var (key, started) in ahead.ToArray())
+        {
+            if (started.Held)
+            {
+                ahead[key] = started with { Held = false, Frame = frame };
+            }
+        }
+    }
+
+    /// <summary>Whether pictures decoded ahead are held for a screen not built yet.</summary>
+    public bool Holding => ahead.Values.Any(a => a.Held);
+
+    /// <summary>A decoding started ahead: whether it keeps the whole file, the frame it began in, whether it waits for a screen not built yet.</summary>
+    private sealed record Ahead(bool Whole, long Frame, Task<Decoding?> Work)
+    {
+        public bool Held { get; init; }
+    }
 
     /// <summary>The decoding started ahead for this picture, taken out of the waiting ones; null when there is none that fits.</summary>
     private Task<Decoding?>? TakeAhead(string path, bool repeating, bool whole)
@@ -157,7 +176,7 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var (key, started) in ahead.ToArray())
         {
-            if (started.Frame < frame - 1)
+            if (!started.Held && started.Frame < frame - 1)
             {
                 ahead.Remove(key);
                 Drop(started);
