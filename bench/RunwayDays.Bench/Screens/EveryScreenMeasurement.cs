@@ -26,6 +26,7 @@ public static partial class EveryScreenMeasurement
         ("Screens/Title.txt", "Title", "the title"),
         ("Screens/Intro.txt", "Intro", "the prologue, first line"),
         ("Screens/Home.txt", "Home", "the home hub by day"),
+        ("Screens/Home-from-title.txt", "Home", "the home hub by day, from the title's button after a second there"),
         ("Screens/Home-asleep.txt", "Home", "the home hub, the bed popup"),
         ("Screens/Closet.txt", "Closet", "every item owned, one of each category worn, the tops list (84) open"),
         ("Screens/Closet-every-panel.txt", "Closet", "the same, every category's list opened in turn, tops last"),

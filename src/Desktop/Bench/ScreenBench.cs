@@ -41,7 +41,7 @@ public static class ScreenBench
 
         try
         {
-            return DriveHost.Run(options, (session, host) => Measure(session, host, options.Frames ?? 600, options.EachFrame), timed: TimeLoad);
+            return DriveHost.Run(options, (session, host) => Measure(session, host, options.Frames ?? 600, options.EachFrame), timed: TimeLoad, beforeCommands: AtTheTitle);
         }
         finally
         {
@@ -54,6 +54,7 @@ public static class ScreenBench
 
     private static int Measure(DriverSession session, DesktopHost host, int frames, bool each)
     {
+        PrintWarmUp();
         var app = session.App;
         var how = host.Window.Native ? "copied into the window" : "scaled into the window (not 1280x720)";
         var run = Time(session, host, frames);
@@ -107,6 +108,41 @@ public static class ScreenBench
         return (times, steps, drawn);
     }
 
+    /// <summary>
+    /// The scene starts as a player's visit does, after the title has waited for the warm-up: the
+    /// title's frames go on meanwhile (the window's input read before each, as in play), and their times
+    /// say whether the warm-up disturbs them.
+    /// </summary>
+    private static void AtTheTitle(DriverSession session, DesktopHost host, WarmUp warm)
+    {
+        var times = new List<double>();
+        var clock = new Stopwatch();
+        while (!warm.Done.IsCompleted)
+        {
+            clock.Restart();
+            DriverSession.StepFrame(session.App);
+            session.Present!(session.App);
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        var (p50, p99) = times.Count > 0 ? RenderBench.Percentiles([.. times]) : (0, 0);
+        warmUpLine = string.Create(
+            CultureInfo.InvariantCulture,
+            $"bench-screen, warm-up: {warm.Screens} screens in {warm.Milliseconds:0} ms ({warm.Faults} faults in its throwaway game{(warm.Faults > 0 ? ": " + warm.FaultMessages[0] : "")}); the title's {times.Count} frames meanwhile p50 {p50:0.00} ms, p99 {p99:0.00} ms");
+    }
+
+    /// <summary>The warm-up's line, printed with the first measurement (a scene whose commands fail prints nothing).</summary>
+    private static string? warmUpLine;
+
+    private static void PrintWarmUp()
+    {
+        if (warmUpLine is not null)
+        {
+            Console.WriteLine(warmUpLine);
+            warmUpLine = null;
+        }
+    }
+
     /// <summary>After a `goto` or a switch by a player's action: draws the first frame of the new screen and prints the switch's and that frame's time.</summary>
     private static void TimeLoad(DriverSession session, DesktopHost? host, string line, double milliseconds)
     {
@@ -120,6 +156,7 @@ public static class ScreenBench
             return;
         }
 
+        PrintWarmUp();
         var textures = host.Textures;
         var (before, beforeTime) = textures.Decoded;
         var clock = Stopwatch.StartNew();

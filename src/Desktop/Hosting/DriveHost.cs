@@ -29,7 +29,8 @@ public static class DriveHost
     /// </param>
     /// <param name="afterEach">Given, runs with the window after every command that answered without an error (`check-text` measures there).</param>
     /// <param name="timed">Given, told of every command that answered without an error and how long it ran (`bench-screen` times the screen switches).</param>
-    public static int Run(LaunchOptions options, Func<DriverSession, DesktopHost, int>? afterCommands, Action<DriverSession, DesktopHost>? afterEach = null, CommandTimed? timed = null)
+    /// <param name="beforeCommands">Given, runs with the window and the warm-up before the first command is read (`bench-screen` waits there as a player at the title does).</param>
+    public static int Run(LaunchOptions options, Func<DriverSession, DesktopHost, int>? afterCommands, Action<DriverSession, DesktopHost>? afterEach = null, CommandTimed? timed = null, Action<DriverSession, DesktopHost, WarmUp>? beforeCommands = null)
     {
         var output = afterCommands is null ? Console.Out : TextWriter.Null;
         Task<FontSet.Prepared>? fonts = null;
@@ -69,14 +70,21 @@ public static class DriveHost
             }
 
             // The window's own mouse and keys act too, before each drawn frame, as they do in play.
+            PicturesAhead? ahead = null;
             session.Present = app =>
             {
                 host.Input.Update(app, host.Window);
                 host.Frame(app);
+                ahead?.Tick();
             };
             session.Shot = host.Shot;
             photos!.Host = host;
             host.Frame(session.App);
+
+            // In the window, as in play: the screens' code is readied while the title shows.
+            var warm = WarmUp.Start(session.App);
+            ahead = PicturesAhead.Attach(session.App, host, warm);
+            beforeCommands?.Invoke(session, host, warm);
         }
 
         try

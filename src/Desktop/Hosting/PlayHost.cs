@@ -107,6 +107,8 @@ public static class PlayHost
 
         Apply(playerSettings.Current);
         playerSettings.Changed += Apply;
+        WarmUp? warm = null;
+        PicturesAhead? ahead = null;
         var pausedByWindow = false;
         var heldForAd = false;
         using var stop = new CancellationTokenSource();
@@ -176,6 +178,19 @@ public static class PlayHost
                 app.Frame(dt);
                 audio.Update();
                 host.Frame(app);
+
+                // Once the title is on the screen, the other screens' code is readied behind it.
+                if (!firstFrameOnly)
+                {
+                    if (warm is null)
+                    {
+                        warm = WarmUp.Start(app);
+                        ahead = PicturesAhead.Attach(app, host, warm);
+                    }
+
+                    ahead?.Tick();
+                }
+
                 if (firstFrameOnly)
                 {
                     var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

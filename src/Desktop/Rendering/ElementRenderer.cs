@@ -317,14 +317,26 @@ public sealed class ElementRenderer
         wants.Clear();
         if (drawing is { } root)
         {
-            Collect(root, 0, 0, 1, 1, new Rectangle(0, 0, CanvasWidth, CanvasHeight));
+            Collect(root, 0, 0, 1, 1, new Rectangle(0, 0, CanvasWidth, CanvasHeight), wants, upcoming: !firstFrame);
         }
 
         textures.Prefetch(wants);
     }
 
-    /// <summary>The pictures of shown elements that reach into the clip, placed as <see cref="Visit"/> places them without its animations.</summary>
-    private void Collect(Element e, float originX, float originY, float parentScale, float parentAlpha, Rectangle clip)
+    /// <summary>The pictures a tree shows on the canvas now, as its first frame would ask for them (read on the window's thread).</summary>
+    public static List<TextureCache.Want> PicturesShown(Element root)
+    {
+        var found = new List<TextureCache.Want>();
+        Collect(root, 0, 0, 1, 1, new Rectangle(0, 0, CanvasWidth, CanvasHeight), found, upcoming: false);
+        return found;
+    }
+
+    /// <summary>
+    /// The pictures of shown elements that reach into the clip, placed as <see cref="Visit"/> places
+    /// them without its animations; with upcoming, also those the pictures will show next (not in a
+    /// screen's first frame, which is to be shown as soon as can be).
+    /// </summary>
+    private static void Collect(Element e, float originX, float originY, float parentScale, float parentAlpha, Rectangle clip, List<TextureCache.Want> wants, bool upcoming)
     {
         var alpha = parentAlpha * e.Alpha;
         if (!e.Shown || alpha <= 0.004f)
@@ -343,8 +355,7 @@ public sealed class ElementRenderer
         {
             var drifting = e is UiImage { OffsetU: not 0 } or UiImage { OffsetV: not 0 };
             wants.Add(new TextureCache.Want(path, e.Slice > 0 || e is Effect, drifting));
-            // Not in a screen's first frame, which is to be shown as soon as can be.
-            if (!firstFrame && e is UiImage { Upcoming.Count: > 0 } sequence)
+            if (upcoming && e is UiImage { Upcoming.Count: > 0 } sequence)
             {
                 foreach (var next in sequence.Upcoming)
                 {
@@ -373,7 +384,7 @@ public sealed class ElementRenderer
         var (ox, oy) = e.ContentOffset;
         foreach (var child in e.Children)
         {
-            Collect(child, x + (ox * s), y + (oy * s), s, alpha, clip);
+            Collect(child, x + (ox * s), y + (oy * s), s, alpha, clip, wants, upcoming);
         }
     }
 

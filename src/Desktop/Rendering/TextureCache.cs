@@ -34,6 +34,7 @@ public sealed class TextureCache : IDisposable
     private readonly List<Texture2D> retired = [];
     private readonly List<Picture> fresh = [];
     private readonly System.Diagnostics.Stopwatch decodeTime = new();
+    private readonly Dictionary<(string Path, bool Repeating), Ahead> ahead = [];
     private int decoded;
     private long frame;
 
@@ -80,18 +81,19 @@ public sealed class TextureCache : IDisposable
     public void Prefetch(IReadOnlyCollection<Want> wants)
     {
         var missing = wants.Where(w => Misses(w)).DistinctBy(w => (w.Path, w.Repeating)).ToArray();
-        if (missing.Length < 2)
+        if (missing.Length < 2 && !missing.Any(w => ahead.ContainsKey((w.Path, w.Repeating))))
         {
             return;
         }
 
         decodeTime.Start();
         var decodedNow = new Decoding?[missing.Length];
+        var started = missing.Select(w => TakeAhead(w.Path, w.Repeating, w.Whole)).ToArray();
         Parallel.For(0, missing.Length, i =>
         {
             var want = missing[i];
             var file = Path.Combine(artRoot, want.Path + ".png");
-            decodedNow[i] = File.Exists(file) ? Decode(file, want.Whole || want.Repeating) : null;
+            decodedNow[i] = started[i] is { } work ? work.Result : File.Exists(file) ? Decode(file, want.Whole || want.Repeating) : null;
         });
 
         for (var i = 0; i < missing.Length; i++)
@@ -108,6 +110,94 @@ public sealed class TextureCache : IDisposable
 
         decodeTime.Stop();
     }
+
+    /// <summary>
+    /// Starts decoding these pictures on worker threads, not waiting: a new screen's layout is known
+    /// before its controllers have set it up, and its first frame then finds them decoded (or nearly).
+    /// What its first frame does not ask for is freed when the next one starts.
+    /// </summary>
+    /// <param name="held">Kept, unasked, until the next screen is built (<see cref="ReleaseHeld"/>): the pictures of the screen the player is about to go to.</param>
+    public void DecodeAhead(IEnumerable<Want> wants, bool held = false)
+    {
+        foreach (var want in wants)
+        {
+            var key = (want.Path, want.Repeating);
+            if (!Misses(want) || ahead.ContainsKey(key))
+            {
+                continue;
+            }
+
+            var file = Path.Combine(artRoot, want.Path + ".png");
+            var whole = want.Whole || want.Repeating;
+            ahead[key] = new Ahead(whole, frame, Task.Run(() => File.Exists(file) ? Decode(file, whole) : null)) { Held = held };
+        }
+    }
+
+    /// <summary>A new screen is being built: the held decodings are its first frame's to take, and freed after it like any other.</summary>
+    public void ReleaseHeld()
+    {
+        foreach (var (key, started) in ahead.ToArray())
+        {
+            if (started.Held)
+            {
+                ahead[key] = started with { Held = false, Frame = frame };
+            }
+        }
+    }
+
+    /// <summary>Whether pictures decoded ahead are held for a screen not built yet.</summary>
+    public bool Holding => ahead.Values.Any(a => a.Held);
+
+    /// <summary>A decoding started ahead: whether it keeps the whole file, the frame it began in, whether it waits for a screen not built yet.</summary>
+    private sealed record Ahead(bool Whole, long Frame, Task<Decoding?> Work)
+    {
+        public bool Held { get; init; }
+    }
+
+    /// <summary>The decoding started ahead for this picture, taken out of the waiting ones; null when there is none that fits.</summary>
+    private Task<Decoding?>? TakeAhead(string path, bool repeating, bool whole)
+    {
+        if (!ahead.Remove((path, repeating), out var started))
+        {
+            return null;
+        }
+
+        if (started.Whole == (whole || repeating))
+        {
+            return started.Work;
+        }
+
+        Drop(started);
+        return null;
+    }
+
+    /// <summary>Frees the decodings started ahead that the frame after them did not use.</summary>
+    private void DropUnused()
+    {
+        foreach (var (key, started) in ahead.ToArray())
+        {
+            if (!started.Held && started.Frame < frame - 1)
+            {
+                ahead.Remove(key);
+                Drop(started);
+            }
+        }
+    }
+
+    /// <summary>Frees a decoding started ahead once it is done, without waiting for it.</summary>
+    private static void Drop(Ahead started) => started.Work.ContinueWith(
+        static work =>
+        {
+            if (work.IsCompletedSuccessfully && work.Result is { } d)
+            {
+                Raylib.UnloadImage(d.Image);
+                if (d.Part is { } part)
+                {
+                    Raylib.UnloadImage(part);
+                }
+            }
+        },
+        TaskScheduler.Default);
 
     /// <summary>Puts a picture made in memory under a path (the render benchmark's synthetic pictures); never swept.</summary>
     public void Add(string path, Image image)
@@ -132,6 +222,7 @@ public sealed class TextureCache : IDisposable
     {
         frame++;
         Forget();
+        DropUnused();
         foreach (var texture in retired)
         {
             Unload(texture);
@@ -263,7 +354,13 @@ public sealed class TextureCache : IDisposable
 
         picture = null;
         var file = Path.Combine(artRoot, path + ".png");
-        if (File.Exists(file))
+        if (TakeAhead(path, wrap == TextureWrap.Repeat, whole) is { } work)
+        {
+            decodeTime.Start();
+            picture = work.Result is { } early ? Upload(early, wrap) : null;
+            decodeTime.Stop();
+        }
+        else if (File.Exists(file))
         {
             decodeTime.Start();
             picture = Upload(Decode(file, whole), wrap);
@@ -434,6 +531,12 @@ public sealed class TextureCache : IDisposable
     public void Dispose()
     {
         Forget();
+        foreach (var started in ahead.Values)
+        {
+            Drop(started);
+        }
+
+        ahead.Clear();
         foreach (var p in clamped.Values.Concat(repeating.Values))
         {
             if (p is { } picture)

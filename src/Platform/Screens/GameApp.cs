@@ -77,6 +77,12 @@ public sealed class GameApp : IDisposable
     /// <summary>A short message for the player that the host shows over the screen (an error that did not stop the game).</summary>
     public string? Notice { get; set; }
 
+    /// <summary>
+    /// Told of every screen as soon as its tree is built, before any of its controllers runs (the
+    /// window starts decoding the pictures the layout shows while the controllers set up).
+    /// </summary>
+    public event Action<Screen>? ScreenBuilt;
+
     /// <summary>Loads the first screen.</summary>
     public void Start(string firstScreen)
     {
@@ -186,6 +192,7 @@ public sealed class GameApp : IDisposable
     private void Load(string name)
     {
         var next = Screen.Build(this, Catalog.Get(name));
+        ScreenBuilt?.Invoke(next);
         Active?.Destroy();
         Input.ScreenChanged();
         Active = next;

@@ -7,7 +7,7 @@ public sealed class OperationTable
 {
     private readonly Controller owner;
     private readonly List<Operation> operations = [];
-    private readonly HashSet<string> names = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Operation> byName = new(StringComparer.Ordinal);
 
     internal OperationTable(Controller owner)
     {
@@ -18,12 +18,13 @@ public sealed class OperationTable
 
     public void Add(string name, Action run)
     {
-        if (!names.Add(name))
+        var op = new Operation(name, owner, run);
+        if (!byName.TryAdd(name, op))
         {
             throw new InvalidOperationException($"{owner.ClassName} publishes the operation '{name}' twice");
         }
 
-        operations.Add(new Operation(name, owner, run));
+        operations.Add(op);
     }
 
     /// <summary>
@@ -38,16 +39,5 @@ public sealed class OperationTable
         }
     }
 
-    public Operation? Find(string name)
-    {
-        foreach (var op in operations)
-        {
-            if (op.Name == name)
-            {
-                return op;
-            }
-        }
-
-        return null;
-    }
+    public Operation? Find(string name) => byName.GetValueOrDefault(name);
 }

@@ -261,7 +261,16 @@ public sealed class Screen
             return op;
         }
 
-        var matches = Operations.Where(o => o.Name == name).ToList();
+        // By each live controller's table (a screen's lists publish hundreds of numbered operations).
+        var matches = new List<Operation>(1);
+        foreach (var c in controllers)
+        {
+            if (c.IsAlive && c.Operations.Find(name) is { } op)
+            {
+                matches.Add(op);
+            }
+        }
+
         if (matches.Count == 1)
         {
             why = "";

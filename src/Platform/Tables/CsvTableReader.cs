@@ -15,15 +15,32 @@ namespace RunwayDays.Platform.Tables;
 public sealed class CsvTableReader
 {
     private readonly ITextResources resources;
-    private readonly ConcurrentDictionary<string, DataTable> cache = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<DataTable>> cache = new(StringComparer.Ordinal);
 
     public CsvTableReader(ITextResources resources)
     {
         this.resources = resources;
     }
 
-    /// <summary>The table of the named resource. Tables never change while the game runs, so one parse per name serves every reader.</summary>
-    public DataTable Read(string name) => cache.GetOrAdd(name, static (n, self) => self.Load(n), this);
+    /// <summary>
+    /// The table of the named resource. Tables never change while the game runs, so one parse per name
+    /// serves every reader, on any thread (the window's warm-up reads them while the title shows): two
+    /// asking at once for a table not read yet wait for the one parse. A table that could not be read
+    /// is asked for afresh next time.
+    /// </summary>
+    public DataTable Read(string name)
+    {
+        var entry = cache.GetOrAdd(name, static (n, self) => new Lazy<DataTable>(() => self.Load(n)), this);
+        try
+        {
+            return entry.Value;
+        }
+        catch
+        {
+            cache.TryRemove(new KeyValuePair<string, Lazy<DataTable>>(name, entry));
+            throw;
+        }
+    }
 
     private DataTable Load(string name)
     {

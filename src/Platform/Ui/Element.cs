@@ -185,12 +185,34 @@ public class Element
     /// <summary>Every element below this one, depth first, in drawing order.</summary>
     public IEnumerable<Element> Descendants()
     {
-        foreach (var c in children)
+        // One walk with a stack of where each level stands, rather than an iterator per element: a
+        // screen with the closet's lists has thousands, and the screen's set-up walks them often.
+        if (children.Count == 0)
         {
-            yield return c;
-            foreach (var d in c.Descendants())
+            yield break;
+        }
+
+        var above = new Stack<(Element Parent, int Next)>();
+        var (parent, next) = (this, 0);
+        while (true)
+        {
+            if (next < parent.children.Count)
             {
-                yield return d;
+                var c = parent.children[next++];
+                yield return c;
+                if (c.children.Count > 0)
+                {
+                    above.Push((parent, next));
+                    (parent, next) = (c, 0);
+                }
+            }
+            else if (above.Count > 0)
+            {
+                (parent, next) = above.Pop();
+            }
+            else
+            {
+                yield break;
             }
         }
     }

@@ -70,6 +70,21 @@ public sealed partial class ScreenBenchTests : IDisposable
     }
 
     [WindowFact]
+    public void The_warm_up_opens_every_other_screen_without_a_fault_and_leaves_the_save_alone()
+    {
+        var run = DesktopProgram.Start(["bench-screen", "--frames", "5", "--save", Save], ["set saveIntro 1", "goto Home", "wait 0.2"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var others = RunwayDays.Game.Core.Boot.GameBoot.Catalog.Names.Count() - 1;
+        var warm = Assert.Single(run.Answers, a => a.StartsWith("bench-screen, warm-up: ", StringComparison.Ordinal));
+        Assert.Matches($@"^bench-screen, warm-up: {others} screens in \d+ ms \(0 faults in its throwaway game\); the title's \d+ frames meanwhile p50 ", warm);
+
+        // Its game owned every item and wore one of each; the player's save has only what the commands set.
+        var saved = DesktopProgram.Start(["drive", "--save", Save], ["get saveIntro", "get saveDress_1001", "get saveTop", "quit"], withoutDisplay: true);
+        Assert.Equal(["1", "0", "0", "ok"], saved.Answers);
+    }
+
+    [WindowFact]
     public void A_failing_command_stops_it_before_anything_is_measured()
     {
         var run = DesktopProgram.Start(["bench-screen", "--save", Save], ["set saveIntro 1", "goto Nowhere", "set saveMyGold 5"]);

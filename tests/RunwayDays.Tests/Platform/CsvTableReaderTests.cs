@@ -136,13 +136,42 @@ public class CsvTableReaderTests
         Assert.Equal(1, counting.Loads);
     }
 
-    private sealed class CountingResources(string text) : ITextResources
+    [Fact]
+    public void ReadsFromManyThreadsAtOnceWaitForOneParse()
     {
-        public int Loads { get; private set; }
+        // Slow to load, so that every thread asks while the first load is still going.
+        var counting = new CountingResources("id\n1\n", TimeSpan.FromMilliseconds(50));
+        var reader = new CsvTableReader(counting);
+        var tables = new DataTable[8];
+        Parallel.For(0, tables.Length, new ParallelOptions { MaxDegreeOfParallelism = tables.Length }, i => tables[i] = reader.Read("T"));
+        Assert.All(tables, t => Assert.Same(tables[0], t));
+        Assert.Equal(1, counting.Loads);
+    }
+
+    [Fact]
+    public void ATableThatCouldNotBeReadIsAskedForAgainNextTime()
+    {
+        var resources = new MemoryTextResources();
+        var reader = new CsvTableReader(resources);
+        Assert.Throws<TableNotFoundException>(() => reader.Read("T"));
+        resources.Set("T", "id\n1\n");
+        Assert.Equal(1, reader.Read("T").Count);
+    }
+
+    private sealed class CountingResources(string text, TimeSpan? delay = null) : ITextResources
+    {
+        private int loads;
+
+        public int Loads => loads;
 
         public string? TryLoadText(string name)
         {
-            Loads++;
+            Interlocked.Increment(ref loads);
+            if (delay is { } wait)
+            {
+                Thread.Sleep(wait);
+            }
+
             return text;
         }
     }

@@ -27,6 +27,20 @@ public class EngineTests
     }
 
     [Fact]
+    public void A_built_screen_is_told_of_before_any_of_its_controllers_runs()
+    {
+        using var d = Session(MainScreen(), Other);
+        var told = new List<(string Name, ScreenPhase Phase, int Logged, bool Shown)>();
+        d.App.ScreenBuilt += s => told.Add((s.Name, s.Phase, s.ControllersOf<Counter>().SingleOrDefault()?.log.Count ?? 0, ReferenceEquals(d.App.Active, s)));
+
+        Assert.Equal("ok", d.Execute("goto Other"));
+        Assert.Equal("ok", d.Execute("goto Main"));
+
+        Assert.Equal([("Other", ScreenPhase.Built, 0, false), ("Main", ScreenPhase.Built, 0, false)], told);
+        Assert.Equal(["create", "setup"], d.App.Active!.ControllersOf<Counter>().Single().log);
+    }
+
+    [Fact]
     public void ReachingForAnotherWhileRegisteringIsAnErrorNamingBoth()
     {
         using var d = Session(MainScreen(s => s.Controller<Reacher>(configure: r => r.inCreate = true)));

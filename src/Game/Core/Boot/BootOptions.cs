@@ -1,6 +1,7 @@
 using RunwayDays.Platform.Resources;
 using RunwayDays.Platform.Save;
 using RunwayDays.Platform.Services;
+using RunwayDays.Platform.Tables;
 
 namespace RunwayDays.Game.Core.Boot;
 
@@ -37,6 +38,9 @@ public sealed record BootOptions
     public BuildSettings? Build { get; init; }
 
     public ITextResources? Tables { get; init; }
+
+    /// <summary>The tables as another game in this process reads them (the window's warm-up shares the player's game's); null reads <see cref="Tables"/> afresh.</summary>
+    public CsvTableReader? TableReader { get; init; }
 
     public Action<string>? LogEcho { get; init; }
 

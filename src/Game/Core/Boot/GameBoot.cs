@@ -44,7 +44,7 @@ public static class GameBoot
         var services = new GameServices
         {
             Save = new SaveStore(backend),
-            Tables = new CsvTableReader(options.Tables ?? new FileTextResources(ContentLocator.FindRoot())),
+            Tables = options.TableReader ?? new CsvTableReader(options.Tables ?? new FileTextResources(ContentLocator.FindRoot())),
             Audio = new AudioTap(options.AudioDevice),
             Clock = options.Clock is { } start ? new ManualClock(start) : new SystemClock(),
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),

@@ -6,7 +6,8 @@ namespace RunwayDays.Game.Core.Items;
 /// <summary>
 /// The typed item tables, read once per table reader: every item by id and by category and position
 /// ("Dress_All" with the category tables' point icons), the six brand tables and the design panels'
-/// table. Screens ask it instead of walking tables by column name.
+/// table. Screens ask it instead of walking tables by column name. Safe to share between threads:
+/// the brand and design tables, read when first asked for, are read once under a lock.
 /// </summary>
 public sealed class ItemCatalogue
 {
@@ -19,6 +20,7 @@ public sealed class ItemCatalogue
     private readonly Dictionary<PartCategory, List<Item>> byCategory = [];
     private readonly BrandItem[]?[] brands = new BrandItem[BrandCount][];
     private readonly Dictionary<int, BrandItem> brandRowById = [];
+    private readonly Lock loading = new();
     private IReadOnlyList<DesignItem>? designs;
 
     private ItemCatalogue(CsvTableReader tables)
@@ -49,7 +51,22 @@ public sealed class ItemCatalogue
             return [];
         }
 
-        return brands[brand - 1] ??= LoadBrand(brand);
+        return Volatile.Read(ref brands[brand - 1]) ?? LoadBrandOnce(brand);
+    }
+
+    /// <summary>A brand's table read once, whichever thread asks first (the window's warm-up shares the catalogue).</summary>
+    private BrandItem[] LoadBrandOnce(int brand)
+    {
+        lock (loading)
+        {
+            if (brands[brand - 1] is not { } rows)
+            {
+                rows = LoadBrand(brand);
+                Volatile.Write(ref brands[brand - 1], rows);
+            }
+
+            return rows;
+        }
     }
 
     /// <summary>The brand-table row that holds an item (what it costs to make, how it is obtained), or null.</summary>
@@ -64,7 +81,26 @@ public sealed class ItemCatalogue
     }
 
     /// <summary>The design panels' rows in table order.</summary>
-    public IReadOnlyList<DesignItem> Designs => designs ??= LoadDesigns();
+    public IReadOnlyList<DesignItem> Designs
+    {
+        get
+        {
+            if (Volatile.Read(ref designs) is { } read)
+            {
+                return read;
+            }
+
+            lock (loading)
+            {
+                if (designs is null)
+                {
+                    Volatile.Write(ref designs, LoadDesigns());
+                }
+
+                return designs;
+            }
+        }
+    }
 
     /// <summary>The design row of a panel's category and slot position, or null.</summary>
     public DesignItem? Design(PartCategory category, int wearNum)

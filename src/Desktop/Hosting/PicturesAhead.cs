@@ -1,0 +1,76 @@
+using RunwayDays.Desktop.Rendering;
+using RunwayDays.Game.Core;
+using RunwayDays.Platform.Screens;
+
+namespace RunwayDays.Desktop.Hosting;
+
+/// <summary>
+/// A new screen's pictures start decoding on worker threads as soon as its layout is built, while its
+/// controllers set it up on the window's thread; its first frame then mostly finds them done. Only
+/// the pictures its layout shows that the warm-up's visit to the same screen also showed once set up:
+/// a layout shows, before its controllers run, every list's cells and panels they will hide.
+/// And while the title waits, the pictures of the screen its button leads to are decoded and held.
+/// </summary>
+public sealed class PicturesAhead
+{
+    private readonly GameApp app;
+    private readonly DesktopHost host;
+    private readonly WarmUp warm;
+    private string? heldFor;
+
+    private PicturesAhead(GameApp app, DesktopHost host, WarmUp warm)
+    {
+        this.app = app;
+        this.host = host;
+        this.warm = warm;
+    }
+
+    public static PicturesAhead Attach(GameApp app, DesktopHost host, WarmUp warm)
+    {
+        var ahead = new PicturesAhead(app, host, warm);
+        app.ScreenBuilt += ahead.Built;
+        return ahead;
+    }
+
+    /// <summary>
+    /// Once a frame, on the window's thread: at the title, once the warm-up has seen the screen the
+    /// title's button leads to for this save (the home hub, the prologue or the ending's home), its
+    /// pictures are decoded and held for it.
+    /// </summary>
+    public void Tick()
+    {
+        if (!warm.Done.IsCompleted || app.Active is not { Name: ScreenNames.Title } title)
+        {
+            return;
+        }
+
+        var next = title.ControllersOf<TitleManager>().FirstOrDefault()?.StartScreen();
+        if (next is null || next == heldFor || warm.PicturesOf(next) is not { } shown)
+        {
+            return;
+        }
+
+        heldFor = next;
+        host.Textures.ReleaseHeld();
+        host.Textures.DecodeAhead(shown, held: true);
+    }
+
+    private void Built(Screen screen)
+    {
+        heldFor = null;
+        host.Textures.ReleaseHeld();
+        if (warm.PicturesOf(screen.Name) is not { } shown)
+        {
+            return;
+        }
+
+        try
+        {
+            host.Textures.DecodeAhead(ElementRenderer.PicturesShown(screen.Root).Where(shown.Contains));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Only a head start: the first frame decodes whatever is not there.
+        }
+    }
+}
