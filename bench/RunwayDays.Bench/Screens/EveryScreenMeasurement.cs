@@ -227,10 +227,10 @@ public static partial class EveryScreenMeasurement
     [GeneratedRegex(@"bench-screen, (\w+) loaded in ([\d.]+) ms \(the switch ([\d.]+) ms, its first frame ([\d.]+) ms, of which (\d+) pictures decoded in ([\d.]+) ms\)")]
     private static partial Regex Loaded();
 
-    [GeneratedRegex(@"bench-screen, (\w+) at 1280x720, copied into the window: p50 ([\d.]+) ms, p99 ([\d.]+) ms")]
+    [GeneratedRegex(@"bench-screen, (\w+) at 1280x720, changes drawn: p50 ([\d.]+) ms, p99 ([\d.]+) ms")]
     private static partial Regex Frame();
 
-    [GeneratedRegex(@"bench-screen, \w+ at 1280x720, copied into the window, every frame drawn whole: p50 ([\d.]+) ms, p99 ([\d.]+) ms")]
+    [GeneratedRegex(@"bench-screen, \w+ at 1280x720, every frame drawn whole, straight into the window: p50 ([\d.]+) ms, p99 ([\d.]+) ms")]
     private static partial Regex WholeFrame();
 
     [GeneratedRegex(@"bench-screen, memory at \w+: resident ([\d.]+) MB, peak ([\d.]+) MB")]

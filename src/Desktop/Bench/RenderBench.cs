@@ -66,8 +66,9 @@ public static class RenderBench
             host.Renderer.Text.BakePending();
             if (direct)
             {
-                host.Window.DrawDirect(() =>
+                host.Window.DrawDirect(clear =>
                 {
+                    clear();
                     host.Renderer.Render(root, time);
                     host.Renderer.Draw.DrawAll();
                     drawn = clock.Elapsed.TotalMilliseconds;

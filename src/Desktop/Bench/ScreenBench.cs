@@ -56,7 +56,7 @@ public static class ScreenBench
     {
         PrintWarmUp();
         var app = session.App;
-        var how = host.Window.Native ? "copied into the window" : "scaled into the window (not 1280x720)";
+        var how = host.Window.Native ? "changes drawn" : "changes drawn, scaled into the window (not 1280x720)";
         var run = Time(session, host, frames);
         for (var f = 0; each && f < frames; f++)
         {
@@ -70,7 +70,7 @@ public static class ScreenBench
         ReportMemory(app, host);
         var (changed, changedMost) = CompareRetained(session, host);
         host.Renderer.Draw.Retained = false;
-        Report(app, $"{how}, every frame drawn whole", Time(session, host, frames));
+        Report(app, host.Window.Native ? "every frame drawn whole, straight into the window" : "every frame drawn whole, scaled into the window", Time(session, host, frames));
         host.Renderer.Draw.Economy = false;
         Report(app, "every frame drawn whole and in full (no economies)", Time(session, host, frames));
         var (differ, most) = CompareEconomy(host, app);

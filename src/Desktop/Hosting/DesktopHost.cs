@@ -93,11 +93,10 @@ public sealed class DesktopHost : IDisposable
                 Renderer.Draw.Invalidate();
             }
 
-            Window.DrawCanvas(clear =>
-            {
-                Draw(app);
-                LastDamage = Renderer.Draw.DrawChanges(clear);
-            });
+            Draw(app);
+            var drawWhole = Renderer.Draw.PlanChanges() || !canvasCurrent;
+            Window.DrawCanvas(clear => LastDamage = Renderer.Draw.DrawPlanned(clear, drawWhole));
+            canvasCurrent = true;
             if (!RebuildFonts())
             {
                 break;
@@ -105,13 +104,35 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Draws a frame onto the canvas and shows it in the window.</summary>
+    /// <summary>
+    /// Draws a frame and shows it in the window: what changed, onto the canvas, which is then copied in;
+    /// a frame that changes all over, in a window of the canvas's size, straight into the window (the
+    /// canvas then holds an older frame, and the next frame that changes less draws it whole).
+    /// </summary>
     public void Frame(GameApp app)
     {
-        RenderCanvas(app);
-        Window.Present();
+        Prepare();
+        Draw(app);
+        var whole = Renderer.Draw.PlanChanges();
+        if (whole && Window.Native)
+        {
+            Window.DrawDirect(clear => LastDamage = Renderer.Draw.DrawPlanned(clear, whole: true));
+            canvasCurrent = false;
+        }
+        else
+        {
+            var drawWhole = whole || !canvasCurrent;
+            Window.DrawCanvas(clear => LastDamage = Renderer.Draw.DrawPlanned(clear, drawWhole));
+            canvasCurrent = true;
+            Window.Present();
+        }
+
+        RebuildFonts();
         FreeUnseenPictures(app);
     }
+
+    /// <summary>Whether the canvas holds the frame drawn last (not when that one went straight into the window).</summary>
+    private bool canvasCurrent;
 
     /// <summary>
     /// Pictures are decoded when a frame first draws them and freed when none has for a while: those of

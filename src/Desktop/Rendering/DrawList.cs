@@ -284,10 +284,22 @@ public sealed class DrawList : IDisposable
     /// the places where the two differ, each first cleared by <paramref name="clear"/> (which clears
     /// what the scissor set here leaves open: one place, or all). The queued frame is kept for the next call.
     /// </summary>
-    public Damage DrawChanges(Action clear)
+    public Damage DrawChanges(Action clear) => DrawPlanned(clear, PlanChanges());
+
+    /// <summary>
+    /// Ends the queued frame and finds where it differs from the last one; true when it is to be drawn
+    /// whole (then it may as well be drawn into a target that holds nothing of the last frame).
+    /// </summary>
+    public bool PlanChanges()
     {
         EndBatch();
-        var whole = !retained || !previousValid || !FindChanges();
+        return !retained || !previousValid || !FindChanges();
+    }
+
+    /// <summary>Draws the frame planned by <see cref="PlanChanges"/>: whole, or only the places found.</summary>
+    public Damage DrawPlanned(Action clear, bool whole)
+    {
+        EndBatch();
         previousValid = true;
         double pixels = 0;
         if (whole)

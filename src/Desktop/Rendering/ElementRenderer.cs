@@ -235,6 +235,11 @@ public sealed class ElementRenderer
             return;
         }
 
+        if (image is { Upcoming.Count: > 0 } && !firstFrame)
+        {
+            DecodeUpcoming(image, drifting, r);
+        }
+
         if (tint.A == 0)
         {
             return;
@@ -308,6 +313,30 @@ public sealed class ElementRenderer
     }
 
     /// <summary>
+    /// The pictures a sequence will show next start decoding on worker threads while it shows this one,
+    /// held until the screen is left (not in a screen's first frame, which is to be shown as soon as can be).
+    /// </summary>
+    private void DecodeUpcoming(UiImage sequence, bool drifting, Rectangle r)
+    {
+        upcoming.Clear();
+        foreach (var next in sequence.Upcoming)
+        {
+            var want = new TextureCache.Want(next, false, drifting, r.Width, r.Height);
+            if (textures.Misses(want) && !textures.IsAhead(want))
+            {
+                upcoming.Add(want);
+            }
+        }
+
+        if (upcoming.Count > 0)
+        {
+            textures.DecodeAhead(upcoming, held: true);
+        }
+    }
+
+    private readonly List<TextureCache.Want> upcoming = [];
+
+    /// <summary>
     /// At the frame's first picture not loaded yet (a new screen, a panel opened): every picture the
     /// tree shows on the canvas or is about to (appearing ones count as there), decoded at once.
     /// </summary>
@@ -317,7 +346,7 @@ public sealed class ElementRenderer
         wants.Clear();
         if (drawing is { } root)
         {
-            Collect(root, 0, 0, 1, 1, new Rectangle(0, 0, CanvasWidth, CanvasHeight), wants, upcoming: !firstFrame);
+            Collect(root, 0, 0, 1, 1, new Rectangle(0, 0, CanvasWidth, CanvasHeight), wants);
         }
 
         textures.Prefetch(wants);
@@ -327,16 +356,12 @@ public sealed class ElementRenderer
     public static List<TextureCache.Want> PicturesShown(Element root)
     {
         var found = new List<TextureCache.Want>();
-        Collect(root, 0, 0, 1, 1, new Rectangle(0, 0, CanvasWidth, CanvasHeight), found, upcoming: false);
+        Collect(root, 0, 0, 1, 1, new Rectangle(0, 0, CanvasWidth, CanvasHeight), found);
         return found;
     }
 
-    /// <summary>
-    /// The pictures of shown elements that reach into the clip, placed as <see cref="Visit"/> places
-    /// them without its animations; with upcoming, also those the pictures will show next (not in a
-    /// screen's first frame, which is to be shown as soon as can be).
-    /// </summary>
-    private static void Collect(Element e, float originX, float originY, float parentScale, float parentAlpha, Rectangle clip, List<TextureCache.Want> wants, bool upcoming)
+    /// <summary>The pictures of shown elements that reach into the clip, placed as <see cref="Visit"/> places them without its animations.</summary>
+    private static void Collect(Element e, float originX, float originY, float parentScale, float parentAlpha, Rectangle clip, List<TextureCache.Want> wants)
     {
         var alpha = parentAlpha * e.Alpha;
         if (!e.Shown || alpha <= 0.004f)
@@ -354,14 +379,7 @@ public sealed class ElementRenderer
         if (reaches && e.Picture is { } path)
         {
             var drifting = e is UiImage { OffsetU: not 0 } or UiImage { OffsetV: not 0 };
-            wants.Add(new TextureCache.Want(path, e.Slice > 0 || e is Effect, drifting));
-            if (upcoming && e is UiImage { Upcoming.Count: > 0 } sequence)
-            {
-                foreach (var next in sequence.Upcoming)
-                {
-                    wants.Add(new TextureCache.Want(next, false, drifting));
-                }
-            }
+            wants.Add(new TextureCache.Want(path, e.Slice > 0 || e is Effect, drifting, w, h));
         }
 
         if (e.Children.Count == 0)
@@ -384,7 +402,7 @@ public sealed class ElementRenderer
         var (ox, oy) = e.ContentOffset;
         foreach (var child in e.Children)
         {
-            Collect(child, x + (ox * s), y + (oy * s), s, alpha, clip, wants, upcoming);
+            Collect(child, x + (ox * s), y + (oy * s), s, alpha, clip, wants);
         }
     }
 

@@ -64,8 +64,18 @@ public sealed class TextureCache : IDisposable
     /// <summary>The same picture set to repeat beyond its edges (for drifting texture offsets); always whole.</summary>
     public Picture? GetRepeating(string path) => Lookup(repeating, path, TextureWrap.Repeat, whole: true);
 
-    /// <summary>A picture a frame will ask for: its path, whether it is needed whole, whether it repeats.</summary>
-    public readonly record struct Want(string Path, bool Whole, bool Repeating);
+    /// <summary>
+    /// A picture a frame will ask for: its path, whether it is needed whole, whether it repeats, and,
+    /// when known, the size it is drawn at (a picture drawn smaller than its file gets its mipmaps
+    /// made along with its decoding, off the window's thread). Two wants of one picture are equal
+    /// whatever size they were drawn at.
+    /// </summary>
+    public readonly record struct Want(string Path, bool Whole, bool Repeating, float DrawnWidth = 0, float DrawnHeight = 0)
+    {
+        public bool Equals(Want other) => Path == other.Path && Whole == other.Whole && Repeating == other.Repeating;
+
+        public override int GetHashCode() => HashCode.Combine(Path, Whole, Repeating);
+    }
 
     /// <summary>Whether asking for this picture now would decode a file.</summary>
     public bool Misses(in Want want)
@@ -93,7 +103,7 @@ public sealed class TextureCache : IDisposable
         {
             var want = missing[i];
             var file = Path.Combine(artRoot, want.Path + ".png");
-            decodedNow[i] = started[i] is { } work ? work.Result : File.Exists(file) ? Decode(file, want.Whole || want.Repeating) : null;
+            decodedNow[i] = started[i] is { } work ? work.Result : File.Exists(file) ? Decode(file, want.Whole || want.Repeating, want) : null;
         });
 
         for (var i = 0; i < missing.Length; i++)
@@ -129,7 +139,8 @@ public sealed class TextureCache : IDisposable
 
             var file = Path.Combine(artRoot, want.Path + ".png");
             var whole = want.Whole || want.Repeating;
-            ahead[key] = new Ahead(whole, frame, Task.Run(() => File.Exists(file) ? Decode(file, whole) : null)) { Held = held };
+            var drawn = want;
+            ahead[key] = new Ahead(whole, frame, Task.Run(() => File.Exists(file) ? Decode(file, whole, drawn) : null)) { Held = held };
         }
     }
 
@@ -144,6 +155,9 @@ public sealed class TextureCache : IDisposable
             }
         }
     }
+
+    /// <summary>Whether this picture's decoding has been started ahead and not taken yet.</summary>
+    public bool IsAhead(in Want want) => ahead.ContainsKey((want.Path, want.Repeating));
 
     /// <summary>Whether pictures decoded ahead are held for a screen not built yet.</summary>
     public bool Holding => ahead.Values.Any(a => a.Held);
@@ -185,7 +199,7 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Frees a decoding started ahead once it is done, without waiting for it.</summary>
-    private static void Drop(Ahead started) => started.Work.ContinueWith(
+    private static unsafe void Drop(Ahead started) => started.Work.ContinueWith(
         static work =>
         {
             if (work.IsCompletedSuccessfully && work.Result is { } d)
@@ -194,6 +208,11 @@ public sealed class TextureCache : IDisposable
                 if (d.Part is { } part)
                 {
                     Raylib.UnloadImage(part);
+                }
+
+                if (d.Mips != 0)
+                {
+                    NativeMemory.Free((void*)d.Mips);
                 }
             }
         },
@@ -363,7 +382,7 @@ public sealed class TextureCache : IDisposable
         else if (File.Exists(file))
         {
             decodeTime.Start();
-            picture = Upload(Decode(file, whole), wrap);
+            picture = Upload(Decode(file, whole, default), wrap);
             decodeTime.Stop();
         }
 
@@ -375,7 +394,23 @@ public sealed class TextureCache : IDisposable
     /// A file decoded, with its opaque box, and the part worth storing cut out unless it is needed
     /// whole: all of it work for the processor, safe on any thread.
     /// </summary>
-    private sealed record Decoding(string? File, Image Image, Image? Part, Rectangle Opaque, bool Solid, Rectangle Stored);
+    /// <param name="Mips">Every mipmap level of the stored part, made with it (native memory, freed at the upload), or null.</param>
+    private sealed record Decoding(string? File, Image Image, Image? Part, Rectangle Opaque, bool Solid, Rectangle Stored, nint Mips = 0);
+
+    /// <param name="drawn">The size the picture is drawn at, when known: smaller than the file, its mipmaps are made here too.</param>
+    private static unsafe Decoding Decode(string file, bool whole, Want drawn)
+    {
+        var decoding = Decode(file, whole);
+        var kept = decoding.Part ?? decoding.Image;
+        var smaller = drawn.DrawnWidth > 0 && drawn.DrawnHeight > 0
+            && (drawn.DrawnWidth < decoding.Image.Width || drawn.DrawnHeight < decoding.Image.Height);
+        if (!smaller || kept.Width <= 1 || kept.Height <= 1 || kept.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            return decoding;
+        }
+
+        return decoding with { Mips = (nint)MipChain.Build((byte*)kept.Data, kept.Width, kept.Height) };
+    }
 
     private static Decoding Decode(string file, bool whole)
     {
@@ -401,7 +436,7 @@ public sealed class TextureCache : IDisposable
         Picture? picture = null;
         if (image.Width > 0 && image.Height > 0)
         {
-            var texture = Raylib.LoadTextureFromImage(d.Part ?? image);
+            var texture = d.Mips != 0 ? WithMipmaps(d) : Raylib.LoadTextureFromImage(d.Part ?? image);
             if (texture.Id != 0)
             {
                 Finish(texture, wrap);
@@ -430,6 +465,16 @@ public sealed class TextureCache : IDisposable
         }
 
         return picture;
+    }
+
+    /// <summary>The texture of a decoding whose mipmaps were made with it; the levels' memory is freed.</summary>
+    private static unsafe Texture2D WithMipmaps(Decoding d)
+    {
+        var kept = d.Part ?? d.Image;
+        var levels = MipChain.Levels(kept.Width, kept.Height);
+        var id = Rlgl.LoadTexture((void*)d.Mips, kept.Width, kept.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+        NativeMemory.Free((void*)d.Mips);
+        return id == 0 ? default : new Texture2D { Id = id, Width = kept.Width, Height = kept.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     /// <summary>The stored part of a decoded file as 8-bit RGBA (the caller frees it).</summary>

@@ -130,13 +130,15 @@ public sealed class GameWindow : IDisposable
     public bool Native => Raylib.GetScreenWidth() == Letterbox.CanvasWidth && Raylib.GetScreenHeight() == Letterbox.CanvasHeight
         && !Raylib.IsWindowState(ConfigFlags.HighDpiWindow);
 
-    /// <summary>Draws a frame straight into the window (when <see cref="Native"/>) and shows it (the renderer's benchmark compares this with the canvas).</summary>
-    public void DrawDirect(Action draw)
+    /// <summary>
+    /// Draws a frame straight into the window (when <see cref="Native"/>) and shows it: a frame that
+    /// changes all over is drawn so, which spares the copy of the canvas.
+    /// </summary>
+    public void DrawDirect(Action<Action> draw)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Background);
         GameBlend.Begin();
-        draw();
+        draw(ClearToBackground);
         GameBlend.End();
         Raylib.EndDrawing();
     }

@@ -18,8 +18,8 @@ public sealed class Image : Element
     public bool KeepAspect { get; set; }
 
     /// <summary>
-    /// Pictures it will show next (the frames of a short sequence): made ready together with the one it
-    /// shows, so changing to one later costs no decoding in the middle of the sequence.
+    /// Pictures it will show next (the frames of a short sequence): made ready while it shows this one,
+    /// so changing to one later costs no decoding in the middle of the sequence.
     /// </summary>
     public IReadOnlyList<string> Upcoming { get; set; } = [];
 

@@ -19,7 +19,7 @@ public sealed class FreePlayWindowTests : IDisposable
         var run = DesktopProgram.Start(["bench-screen", "--frames", "5", "--save", Path.Combine(folder, "save.db")], Reveal);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.Contains(run.Answers, a => new Regex(@"^bench-screen, FreePlay at 1280x720, copied into the window[^:]*: p50 \d+\.\d\d ms, p99 \d+\.\d\d ms over 5 frames").IsMatch(a));
+        Assert.Contains(run.Answers, a => new Regex(@"^bench-screen, FreePlay at 1280x720, changes drawn[^:]*: p50 \d+\.\d\d ms, p99 \d+\.\d\d ms over 5 frames").IsMatch(a));
         Assert.Equal("bench-screen, the same frame drawn both ways: 0 of 921600 pixels differ (by at most 0 of 255)", run.Answers[^1]);
     }
 

@@ -49,8 +49,8 @@ public sealed partial class ScreenBenchTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         var timed = run.Answers.Where(a => a.StartsWith($"bench-screen, {screen} at ", StringComparison.Ordinal)).ToArray();
         Assert.Equal(3, timed.Length);
-        Assert.Matches(Figures(screen, "copied into the window"), timed[0]);
-        Assert.Matches(Figures(screen, "copied into the window, every frame drawn whole"), timed[1]);
+        Assert.Matches(Figures(screen, "changes drawn"), timed[0]);
+        Assert.Matches(Figures(screen, "every frame drawn whole, straight into the window"), timed[1]);
         Assert.Matches(Figures(screen, "every frame drawn whole and in full"), timed[2]);
         Assert.Contains(run.Answers, a => a.StartsWith("bench-screen, drawn again per frame: ", StringComparison.Ordinal));
         Assert.Contains(run.Answers, a => a.StartsWith($"bench-screen, memory at {screen}: resident ", StringComparison.Ordinal));
