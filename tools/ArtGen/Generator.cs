@@ -36,6 +36,7 @@ public static class Generator
                 var path = Path.Combine(outDir, job.RelativePath);
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 File.WriteAllBytes(path, bytes);
+                if (!job.IsAudio && Qoi.Wanted(bytes)) File.WriteAllBytes(Path.ChangeExtension(path, ".qoi"), Qoi.FromPng(bytes));
             });
             if (prefixes == null) RemoveStale(outDir, jobs);
             Console.WriteLine($"wrote {jobs.Count} files to {outDir}");
@@ -48,7 +49,8 @@ public static class Generator
     private static void RemoveStale(string outDir, List<Job> jobs)
     {
         var made = new HashSet<string>(jobs.Select(j => Path.GetFullPath(Path.Combine(outDir, j.RelativePath))));
-        foreach (var (sub, pattern) in new[] { ("art", "*.png"), ("audio", "*.wav") })
+        made.UnionWith(made.Where(f => f.EndsWith(".png", StringComparison.Ordinal)).Select(f => Path.ChangeExtension(f, ".qoi")).ToList());
+        foreach (var (sub, pattern) in new[] { ("art", "*.png"), ("art", "*.qoi"), ("audio", "*.wav") })
         {
             var dir = Path.Combine(outDir, sub);
             if (!Directory.Exists(dir)) continue;

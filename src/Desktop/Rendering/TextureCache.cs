@@ -306,7 +306,7 @@ public sealed class TextureCache : IDisposable
                 return;
             }
 
-            var image = Raylib.LoadImage(file);
+            var image = Load(file);
             if (image.Width != picture.Width || image.Height != picture.Height)
             {
                 Raylib.UnloadImage(image);
@@ -412,9 +412,33 @@ public sealed class TextureCache : IDisposable
         return decoding with { Mips = (nint)MipChain.Build((byte*)kept.Data, kept.Width, kept.Height) };
     }
 
+    /// <summary>
+    /// A picture file's pixels: from the QOI beside the PNG where there is one (the full-screen
+    /// pictures: the same pixels, decoded in a third of the time), else from the PNG.
+    /// </summary>
+    private static Image Load(string png)
+    {
+        var quick = Path.ChangeExtension(png, ".qoi");
+        if (File.Exists(quick))
+        {
+            var image = Raylib.LoadImage(quick);
+            if (image.Width > 0)
+            {
+                if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                {
+                    Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                }
+
+                return image;
+            }
+        }
+
+        return Raylib.LoadImage(png);
+    }
+
     private static Decoding Decode(string file, bool whole)
     {
-        var image = Raylib.LoadImage(file);
+        var image = Load(file);
         var (opaque, solid) = Coverage(image);
         var stored = new Rectangle(0, 0, image.Width, image.Height);
         if (!whole && image.Width > 0 && image.Height > 0 && StoredBox(opaque, image.Width, image.Height) is { } box)
