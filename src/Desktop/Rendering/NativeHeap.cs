@@ -5,7 +5,7 @@ namespace RunwayDays.Desktop.Rendering;
 /// <summary>
 /// The C library's heap, where decoded pictures and software GL's textures live. Freed memory in the
 /// middle of it stays with the process until it is handed back: <see cref="Trim"/> does that after
-/// pictures are freed, and <see cref="Tune"/> gives every block of 256 KB or more (a decoded picture,
+/// pictures are freed, and <see cref="Tune"/> gives every block of 1 MB or more (a decoded full-screen picture,
 /// most textures, a glyph atlas) a mapping of its own, returned whole when freed, and keeps the worker
 /// threads to two heaps between them. Only with the GNU C library (Linux); elsewhere it does nothing.
 /// </summary>
@@ -14,11 +14,13 @@ public static partial class NativeHeap
     private static bool available = OperatingSystem.IsLinux();
 
     /// <summary>
-    /// Blocks from this size on get mappings of their own. Not smaller: software GL takes and gives
-    /// back blocks of 64 KB every frame for its bins, and mapping each anew (fresh zeroed pages) made a
-    /// closet frame twice as slow.
+    /// Blocks from this size on get mappings of their own (a full-screen picture's pixels). Not smaller:
+    /// software GL takes and gives back blocks of 64 KB every frame for its bins, and mapping each anew
+    /// (fresh zeroed pages) made a closet frame twice as slow; and a screen's pictures decoded on every
+    /// core at once, each into mappings of its own, waited on one another in the kernel (the chapter
+    /// finale's 25 pictures took 36–41 ms from 256 KB on, 24–27 ms from 1 MB on, with the same peak).
     /// </summary>
-    public const int MappedFrom = 256 * 1024;
+    public const int MappedFrom = 1024 * 1024;
 
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
