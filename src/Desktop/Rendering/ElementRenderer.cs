@@ -314,7 +314,8 @@ public sealed class ElementRenderer
 
     /// <summary>
     /// The pictures a sequence will show next start decoding on worker threads while it shows this one,
-    /// held until the screen is left (not in a screen's first frame, which is to be shown as soon as can be).
+    /// and are uploaded one a frame once decoded (not in a screen's first frame, which is to be shown as
+    /// soon as can be).
     /// </summary>
     private void DecodeUpcoming(UiImage sequence, bool drifting, Rectangle r)
     {
@@ -330,7 +331,7 @@ public sealed class ElementRenderer
 
         if (upcoming.Count > 0)
         {
-            textures.DecodeAhead(upcoming, held: true);
+            textures.DecodeAhead(upcoming, held: true, upload: true);
         }
     }
 

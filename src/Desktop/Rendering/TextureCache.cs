@@ -127,7 +127,8 @@ public sealed class TextureCache : IDisposable
     /// What its first frame does not ask for is freed when the next one starts.
     /// </summary>
     /// <param name="held">Kept, unasked, until the next screen is built (<see cref="ReleaseHeld"/>): the pictures of the screen the player is about to go to.</param>
-    public void DecodeAhead(IEnumerable<Want> wants, bool held = false)
+    /// <param name="upload">Uploaded once decoded, one a frame at the start of a frame, before any frame asks for them (a sequence's next pictures: its frames then cost no upload either).</param>
+    public void DecodeAhead(IEnumerable<Want> wants, bool held = false, bool upload = false)
     {
         foreach (var want in wants)
         {
@@ -140,7 +141,7 @@ public sealed class TextureCache : IDisposable
             var file = Path.Combine(artRoot, want.Path + ".png");
             var whole = want.Whole || want.Repeating;
             var drawn = want;
-            ahead[key] = new Ahead(whole, frame, Task.Run(() => File.Exists(file) ? Decode(file, whole, drawn) : null)) { Held = held };
+            ahead[key] = new Ahead(whole, frame, Task.Run(() => File.Exists(file) ? Decode(file, whole, drawn) : null)) { Held = held, Upload = upload };
         }
     }
 
@@ -166,6 +167,39 @@ public sealed class TextureCache : IDisposable
     private sealed record Ahead(bool Whole, long Frame, Task<Decoding?> Work)
     {
         public bool Held { get; init; }
+
+        public bool Upload { get; init; }
+    }
+
+    /// <summary>Uploads one decoding started ahead to be uploaded once it is done (see <see cref="DecodeAhead"/>).</summary>
+    private void UploadOneReady()
+    {
+        foreach (var (key, started) in ahead)
+        {
+            if (!started.Upload || !started.Work.IsCompletedSuccessfully)
+            {
+                continue;
+            }
+
+            ahead.Remove(key);
+            var cache = key.Repeating ? repeating : clamped;
+            if (started.Work.Result is not { } decoding)
+            {
+                cache[key.Path] = null;
+            }
+            else if (cache.ContainsKey(key.Path))
+            {
+                Drop(started);
+            }
+            else
+            {
+                decodeTime.Start();
+                cache[key.Path] = Upload(decoding, key.Repeating ? TextureWrap.Repeat : TextureWrap.Clamp);
+                decodeTime.Stop();
+            }
+
+            return;
+        }
     }
 
     /// <summary>The decoding started ahead for this picture, taken out of the waiting ones; null when there is none that fits.</summary>
@@ -242,6 +276,7 @@ public sealed class TextureCache : IDisposable
         frame++;
         Forget();
         DropUnused();
+        UploadOneReady();
         foreach (var texture in retired)
         {
             Unload(texture);
