@@ -76,7 +76,7 @@ public sealed class DesktopHost : IDisposable
         return new DesktopHost(window, FontSet.Finish(fonts.GetAwaiter().GetResult()), contentRoot ?? ContentLocator.FindRoot());
     }
 
-    /// <summary>What the last frame drew again (see <see cref="DrawList.DrawChanges"/>).</summary>
+    /// <summary>What the last frame drew again (see <see cref="DrawList.DrawPlanned"/>).</summary>
     public DrawList.Damage LastDamage { get; private set; }
 
     /// <summary>
@@ -94,9 +94,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             Draw(app);
-            var drawWhole = Renderer.Draw.PlanChanges() || !canvasCurrent;
-            Window.DrawCanvas(clear => LastDamage = Renderer.Draw.DrawPlanned(clear, drawWhole));
-            canvasCurrent = true;
+            DrawOntoCanvas(Renderer.Draw.PlanChanges());
             if (!RebuildFonts())
             {
                 break;
@@ -121,9 +119,7 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            var drawWhole = whole || !canvasCurrent;
-            Window.DrawCanvas(clear => LastDamage = Renderer.Draw.DrawPlanned(clear, drawWhole));
-            canvasCurrent = true;
+            DrawOntoCanvas(whole);
             Window.Present();
         }
 
@@ -133,6 +129,14 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Whether the canvas holds the frame drawn last (not when that one went straight into the window).</summary>
     private bool canvasCurrent;
+
+    /// <summary>Draws the planned frame onto the canvas: whole when planned so, or when the canvas holds an older frame.</summary>
+    private void DrawOntoCanvas(bool whole)
+    {
+        var drawWhole = whole || !canvasCurrent;
+        Window.DrawCanvas(clear => LastDamage = Renderer.Draw.DrawPlanned(clear, drawWhole));
+        canvasCurrent = true;
+    }
 
     /// <summary>
     /// Pictures are decoded when a frame first draws them and freed when none has for a while: those of

@@ -16,7 +16,7 @@ namespace RunwayDays.Desktop.Rendering;
 /// the smooth filter of a mipmapped texture does there anyway, at a higher price), and copies a solid
 /// picture that covers the whole canvas instead of shading it.
 /// <para>
-/// A frame is queued whole, then drawn. Drawn with <see cref="DrawChanges"/> into a target that keeps
+/// A frame is queued whole, then drawn. Drawn with <see cref="PlanChanges"/> and <see cref="DrawPlanned"/> into a target that keeps
 /// its pixels (the canvas), only the places where this frame's quads differ from the last one's are
 /// drawn again: the two frames' quads are matched in order, and a pixel that no unmatched quad
 /// reaches is made by the same quads in the same order as before, so it already holds its colour.
@@ -144,11 +144,10 @@ public sealed class DrawList : IDisposable
         public bool Clipped;
         public int FirstGroup;
         public int EndGroup;
-        public int FirstCommand;
     }
 
-    /// <summary>What a frame drawn with <see cref="DrawChanges"/> drew again: the pixels, and whether it was all of the canvas.</summary>
-    public readonly record struct Damage(double Pixels, bool Whole);
+    /// <summary>What a frame drawn with <see cref="DrawPlanned"/> drew again, in pixels.</summary>
+    public readonly record struct Damage(double Pixels);
 
     private readonly record struct Placed(Rectangle Bounds, int Group);
 
@@ -177,7 +176,7 @@ public sealed class DrawList : IDisposable
     private bool economy = true;
 
     /// <summary>
-    /// Whether <see cref="DrawChanges"/> draws only what changed since the frame before (on by default);
+    /// Whether <see cref="DrawPlanned"/> draws only what changed since the frame before (on by default);
     /// off, it draws every frame whole, for `bench-screen` to compare the two.
     /// </summary>
     public bool Retained
@@ -267,7 +266,7 @@ public sealed class DrawList : IDisposable
         }
     }
 
-    /// <summary>Makes the next <see cref="DrawChanges"/> draw the whole frame (what the target holds is not the last frame any more, or a texture changed).</summary>
+    /// <summary>Makes the next <see cref="PlanChanges"/> plan the whole frame (what the target holds is not the last frame any more, or a texture changed).</summary>
     public void Invalidate() => previousValid = false;
 
     /// <summary>Draws everything queued, whole, group by group, and starts afresh (a photo, a benchmark).</summary>
@@ -280,13 +279,6 @@ public sealed class DrawList : IDisposable
     }
 
     /// <summary>
-    /// Draws the frame queued into a target that still holds the frame drawn by the last call: only
-    /// the places where the two differ, each first cleared by <paramref name="clear"/> (which clears
-    /// what the scissor set here leaves open: one place, or all). The queued frame is kept for the next call.
-    /// </summary>
-    public Damage DrawChanges(Action clear) => DrawPlanned(clear, PlanChanges());
-
-    /// <summary>
     /// Ends the queued frame and finds where it differs from the last one; true when it is to be drawn
     /// whole (then it may as well be drawn into a target that holds nothing of the last frame).
     /// </summary>
@@ -296,7 +288,12 @@ public sealed class DrawList : IDisposable
         return !retained || !previousValid || !FindChanges();
     }
 
-    /// <summary>Draws the frame planned by <see cref="PlanChanges"/>: whole, or only the places found.</summary>
+    /// <summary>
+    /// Draws the frame planned by <see cref="PlanChanges"/>: whole, or, into a target that still holds
+    /// the frame drawn last, only the places where the two differ, each first cleared by
+    /// <paramref name="clear"/> (which clears what the scissor set here leaves open: one place, or all).
+    /// The queued frame is kept to plan the next one against.
+    /// </summary>
     public Damage DrawPlanned(Action clear, bool whole)
     {
         EndBatch();
@@ -330,40 +327,41 @@ public sealed class DrawList : IDisposable
         Scissor(null);
         (previous, commands) = (commands, previous);
         Forget();
-        return new Damage(pixels, whole);
+        return new Damage(pixels);
     }
 
     private void EndBatch()
     {
         var first = batches.Count > 0 ? batches[^1].EndGroup : 0;
-        var firstCommand = batches.Count > 0 ? BatchEndCommand : 0;
         if (groups.Count > first)
         {
-            batches.Add(new Batch { Clip = clip, Clipped = clipped, FirstGroup = first, EndGroup = groups.Count, FirstCommand = firstCommand });
+            batches.Add(new Batch { Clip = clip, Clipped = clipped, FirstGroup = first, EndGroup = groups.Count });
         }
 
-        BatchEndCommand = commands.Count;
+        batchStart = commands.Count;
+        ForgetPlaces();
+    }
+
+    /// <summary>Where the quads of the batch being queued start.</summary>
+    private int batchStart;
+
+    /// <summary>Forgets where the batch's quads lie, for grouping: a new batch groups afresh.</summary>
+    private void ForgetPlaces()
+    {
         latestGroupKeyed.Clear();
         foreach (var cell in cells)
         {
             cell.Clear();
         }
     }
-
-    /// <summary>Where the quads of the batch being queued start.</summary>
-    private int BatchEndCommand { get; set; }
 
     /// <summary>A covering picture hides what this batch queued before it: forgotten.</summary>
     private void DropBatch()
     {
         var firstGroup = batches.Count > 0 ? batches[^1].EndGroup : 0;
         groups.RemoveRange(firstGroup, groups.Count - firstGroup);
-        commands.RemoveRange(BatchEndCommand, commands.Count - BatchEndCommand);
-        latestGroupKeyed.Clear();
-        foreach (var cell in cells)
-        {
-            cell.Clear();
-        }
+        commands.RemoveRange(batchStart, commands.Count - batchStart);
+        ForgetPlaces();
     }
 
     /// <summary>Draws the batches, group by group; with a place, only the quads reaching it (under a scissor set by the caller).</summary>
@@ -461,14 +459,10 @@ public sealed class DrawList : IDisposable
         commands.Clear();
         groups.Clear();
         batches.Clear();
-        BatchEndCommand = 0;
-        latestGroupKeyed.Clear();
+        batchStart = 0;
         clip = WholeCanvas;
         clipped = false;
-        foreach (var cell in cells)
-        {
-            cell.Clear();
-        }
+        ForgetPlaces();
     }
 
     /// <summary>
@@ -510,37 +504,17 @@ public sealed class DrawList : IDisposable
                 break;
             }
 
-            for (; i < si; i++)
-            {
-                if (!Changed(a[i].Bounds))
-                {
-                    return false;
-                }
-            }
-
-            for (; j < sj; j++)
-            {
-                if (!Changed(b[j].Bounds))
-                {
-                    return false;
-                }
-            }
-        }
-
-        for (; i < a.Count; i++)
-        {
-            if (!Changed(a[i].Bounds))
+            if (!Changed(a, i, si) || !Changed(b, j, sj))
             {
                 return false;
             }
+
+            (i, j) = (si, sj);
         }
 
-        for (; j < b.Count; j++)
+        if (!Changed(a, i, a.Count) || !Changed(b, j, b.Count))
         {
-            if (!Changed(b[j].Bounds))
-            {
-                return false;
-            }
+            return false;
         }
 
         double area = 0;
@@ -550,6 +524,20 @@ public sealed class DrawList : IDisposable
         }
 
         return area <= MostShare * WholeCanvas.Width * WholeCanvas.Height;
+    }
+
+    /// <summary>Adds the places of the quads from one index to another; false when there are too many places.</summary>
+    private bool Changed(List<Command> quads, int from, int to)
+    {
+        for (var k = from; k < to; k++)
+        {
+            if (!Changed(quads[k].Bounds))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Adds a changed quad's place, joined with any it touches; false when there are too many places.</summary>

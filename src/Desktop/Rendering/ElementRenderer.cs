@@ -61,7 +61,7 @@ public sealed class ElementRenderer
     public Button? Hovered { get; private set; }
 
     /// <summary>
-    /// Queues the tree's drawing (drawn by <see cref="DrawList.DrawChanges"/> or <see cref="DrawList.DrawAll"/>);
+    /// Queues the tree's drawing (drawn by <see cref="DrawList.DrawPlanned"/> or <see cref="DrawList.DrawAll"/>);
     /// time is the game's clock in seconds, which drives every animation.
     /// </summary>
     public void Render(Element root, double time) => Render(root, time, still: false);

@@ -25,7 +25,7 @@ public sealed class IntroManager : DialogueController
     /// <summary>How long the advance button stays away after each line, so fast taps cannot skip lines.</summary>
     public const float ButtonPauseSeconds = DialoguePlayer.ButtonPauseSeconds;
 
-    public static readonly string[] EyeFrames = ["Intro/Eye01", "Intro/Eye02", "Intro/Eye03", "Intro/Eye04"];
+    public static readonly IReadOnlyList<string> EyeFrames = ["Intro/Eye01", "Intro/Eye02", "Intro/Eye03", "Intro/Eye04"];
 
     // The wake-up call and the eyes.
     private Element introBg = null!;
@@ -344,7 +344,7 @@ public sealed class IntroManager : DialogueController
         var travel = (UiKit.CanvasHeight / 2) + 40;
         introEyeTop.Y = IntroScreen.EyeTopClosedY - (open * travel);
         introEyeBottom.Y = IntroScreen.EyeBottomClosedY + (open * travel);
-        var frame = Math.Clamp((int)(t / (EyeOpeningSeconds * 0.8f) * EyeFrames.Length), 0, EyeFrames.Length - 1);
+        var frame = Math.Clamp((int)(t / (EyeOpeningSeconds * 0.8f) * EyeFrames.Count), 0, EyeFrames.Count - 1);
         imageEyeView.Picture = EyeFrames[frame];
     }
 
