@@ -19,7 +19,8 @@ public static partial class EveryScreenMeasurement
     /// <summary>
     /// The scenes, in the order of the table: (file under bench/RunwayDays.Bench, the screen whose load
     /// is reported, what it shows). The frames and memory are those of the screen the commands end on,
-    /// which after a loading screen is the one it loaded.
+    /// which after a loading screen is the one it loaded. The closet, the workshop and the chapter's
+    /// finale are reached as a player reaches them, by the button that goes through the loading screen.
     /// </summary>
     public static readonly (string File, string Screen, string What)[] Scenes =
     [
@@ -137,7 +138,11 @@ public static partial class EveryScreenMeasurement
             : string.Create(CultureInfo.InvariantCulture, $"process start to the first drawn title frame: {starts.Min():0}–{starts.Max():0} ms over {starts.Count} runs"));
     }
 
-    private sealed record Result(string Screen, double Load, double Switch, double FirstFrame, int Pictures, double Decode, double P50, double P99, double WholeP99, double Resident, double Peak, double LoadAverage);
+    private sealed record Result(string Screen, double Load, double Switch, double FirstFrame, int Pictures, double Decode, double P50, double P99, double WholeP99, double Resident, double Peak, double LoadAverage)
+    {
+        /// <summary>For a screen that came after the loading screen: the frames from the button to its first drawn frame.</summary>
+        public double AfterButton { get; init; } = double.NaN;
+    }
 
     /// <summary>The figures of the screen measured, and the last load of the screen named.</summary>
     private static Result? Parse(string output, string loaded, double loadAverage)
@@ -154,6 +159,7 @@ public static partial class EveryScreenMeasurement
         var loads = Loaded().Matches(output).Where(m => m.Groups[1].Value == loaded).ToArray();
         var load = loads.Length > 0 ? loads[^1] : null;
         double D(Match? m, int g) => m is null ? double.NaN : double.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
+        var behind = Behind().Matches(output).Where(m => m.Groups[1].Value == loaded).LastOrDefault();
         return new Result(
             screen == loaded ? screen : loaded + " → " + screen,
             D(load, 2),
@@ -166,13 +172,13 @@ public static partial class EveryScreenMeasurement
             whole.Success ? D(whole, 2) : double.NaN,
             D(memory, 1),
             D(memory, 2),
-            loadAverage);
+            loadAverage) { AfterButton = D(behind, 2) };
     }
 
     private static string Load(List<Result> results) =>
         results.All(r => double.IsNaN(r.Load))
             ? "the first frame (below)"
-            : $"{Range(results, r => r.Load)} ms ({Range(results, r => r.Switch)} + {Range(results, r => r.FirstFrame)}; {results[^1].Pictures} in {Range(results, r => r.Decode)})";
+            : $"{Range(results, r => r.Load)} ms ({Range(results, r => r.Switch)} + {Range(results, r => r.FirstFrame)}; {results[^1].Pictures} in {Range(results, r => r.Decode)}){(results.Any(r => !double.IsNaN(r.AfterButton)) ? $"; shown {Range(results, r => r.AfterButton, "0")} frames after the button" : "")}";
 
     private static string Range(List<Result> results, Func<Result, double> figure, string format = "0.0")
     {
@@ -226,6 +232,9 @@ public static partial class EveryScreenMeasurement
 
     [GeneratedRegex(@"bench-screen, (\w+) loaded in ([\d.]+) ms \(the switch ([\d.]+) ms, its first frame ([\d.]+) ms, of which (\d+) pictures decoded in ([\d.]+) ms\)")]
     private static partial Regex Loaded();
+
+    [GeneratedRegex(@"bench-screen, (\w+) came after the loading screen: shown (\d+) frames after the button")]
+    private static partial Regex Behind();
 
     [GeneratedRegex(@"bench-screen, (\w+) at 1280x720, changes drawn: p50 ([\d.]+) ms, p99 ([\d.]+) ms")]
     private static partial Regex Frame();

@@ -115,6 +115,7 @@ public static class ScreenBench
     /// </summary>
     private static void AtTheTitle(DriverSession session, DesktopHost host, WarmUp warm)
     {
+        behindLoading = new LoadBehindLoading(session, host);
         var times = new List<double>();
         var clock = new Stopwatch();
         while (!warm.Done.IsCompleted)
@@ -129,6 +130,85 @@ public static class ScreenBench
         warmUpLine = string.Create(
             CultureInfo.InvariantCulture,
             $"bench-screen, warm-up: {warm.Screens} screens in {warm.Milliseconds:0} ms ({warm.Faults} faults in its throwaway game{(warm.Faults > 0 ? ": " + warm.FaultMessages[0] : "")}); the title's {times.Count} frames meanwhile p50 {p50:0.00} ms, p99 {p99:0.00} ms");
+    }
+
+    private static LoadBehindLoading? behindLoading;
+
+    /// <summary>
+    /// Times the loads a loading screen makes during the frames after a button (inside `wait`): the
+    /// frame of the switch (the game's step with it, and the loading screen shown again), the frames
+    /// the window showed the loading screen on while the new screen's pictures came in, and the new
+    /// screen's first frame drawn. Prints them as a `goto`'s load is printed, and how many frames after
+    /// the button the new screen was first shown.
+    /// </summary>
+    private sealed class LoadBehindLoading
+    {
+        private readonly DesktopHost host;
+        private readonly Action<GameApp> present;
+        private readonly Stopwatch sincePresent = new();
+        private Screen? seen;
+        private Screen? loading;
+        private double switchMs;
+        private double slowestHeld;
+        private int held;
+        private long frames;
+        private long buttonFrame = -1;
+        private (int Count, double Milliseconds) decodedAtSwitch;
+
+        public LoadBehindLoading(DriverSession session, DesktopHost host)
+        {
+            this.host = host;
+            present = session.Present!;
+            session.Present = Present;
+        }
+
+        /// <summary>A command has asked for a screen through the loading screen: frames count from here.</summary>
+        public void Asked() => buttonFrame = frames;
+
+        private void Present(GameApp app)
+        {
+            var stepped = sincePresent.IsRunning ? sincePresent.Elapsed.TotalMilliseconds : 0;
+            var screen = app.Active;
+            if (screen is { LoadedAsync: true } && !ReferenceEquals(screen, seen))
+            {
+                (loading, switchMs, slowestHeld, held, decodedAtSwitch) = (screen, stepped, 0, 0, host.Textures.Decoded);
+            }
+
+            seen = screen;
+            var (before, beforeTime) = host.Textures.Decoded;
+            var clock = Stopwatch.StartNew();
+            present(app);
+            var drawn = clock.Elapsed.TotalMilliseconds;
+            frames++;
+            if (loading is not null && ReferenceEquals(loading, screen))
+            {
+                if (host.HeldFrames > 0)
+                {
+                    slowestHeld = Math.Max(slowestHeld, drawn + (held == 0 ? stepped : 0));
+                    held++;
+                }
+                else
+                {
+                    Report(screen, drawn, before, beforeTime);
+                    loading = null;
+                }
+            }
+
+            sincePresent.Restart();
+        }
+
+        private void Report(Screen screen, double first, int before, double beforeTime)
+        {
+            var (after, afterTime) = host.Textures.Decoded;
+            PrintWarmUp();
+            Console.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"bench-screen, {screen.Name} loaded in {switchMs + first:0.0} ms (the switch {switchMs:0.0} ms, its first frame {first:0.0} ms, of which {after - before} pictures decoded in {afterTime - beforeTime:0.0} ms)"));
+            Console.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"bench-screen, {screen.Name} came after the loading screen: shown {(buttonFrame >= 0 ? frames - buttonFrame : 0)} frames after the button, the loading screen shown on {held} frames meanwhile (the slowest {slowestHeld:0.0} ms, the switch's own) while {before - decodedAtSwitch.Count} pictures came in ({beforeTime - decodedAtSwitch.Milliseconds:0.0} ms of uploads on the window's thread)"));
+            buttonFrame = -1;
+        }
     }
 
     /// <summary>The warm-up's line, printed with the first measurement (a scene whose commands fail prints nothing).</summary>
@@ -157,6 +237,11 @@ public static class ScreenBench
         }
 
         PrintWarmUp();
+        if (session.App.PendingLoad is not null)
+        {
+            behindLoading?.Asked();
+        }
+
         var textures = host.Textures;
         var (before, beforeTime) = textures.Decoded;
         var clock = Stopwatch.StartNew();

@@ -109,10 +109,20 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public void Frame(GameApp app)
     {
+        if (HoldForPictures(app))
+        {
+            Window.Present();
+            FreeUnseenPictures(app);
+            return;
+        }
+
         Prepare();
         Draw(app);
+        drawnScreen = app.Active;
         var whole = Renderer.Draw.PlanChanges();
-        if (whole && Window.Native)
+
+        // A loading screen's frames stay on the canvas, to be shown on while the next screen's pictures come in.
+        if (whole && Window.Native && app.PendingLoad is null)
         {
             Window.DrawDirect(clear => LastDamage = Renderer.Draw.DrawPlanned(clear, whole: true));
             canvasCurrent = false;
@@ -125,6 +135,53 @@ public sealed class DesktopHost : IDisposable
 
         RebuildFonts();
         FreeUnseenPictures(app);
+    }
+
+    /// <summary>At most this many frames (a third of a second) of the loading screen shown on for the next screen's pictures.</summary>
+    public const int HoldAtMostFrames = 20;
+
+    /// <summary>The decoded pictures uploaded in one held frame, at most this long.</summary>
+    private const double HoldUploadMilliseconds = 6;
+
+    /// <summary>The screen the last drawn frame showed.</summary>
+    private object? drawnScreen;
+
+    /// <summary>The frames the window has shown the loading screen on for the screen after it.</summary>
+    public int HeldFrames { get; private set; }
+
+    /// <summary>
+    /// A screen that came after the loading screen is first drawn once its pictures are in: until then
+    /// (at most <see cref="HoldAtMostFrames"/>) the window shows the loading screen's last frame again
+    /// while they are decoded on worker threads and uploaded, and the new screen's first frame has
+    /// none to wait for. Its controllers run meanwhile; the window's input waits (<see cref="ReadInput"/>).
+    /// </summary>
+    private bool HoldForPictures(GameApp app)
+    {
+        if (app.Active is not { LoadedAsync: true } next || ReferenceEquals(next, drawnScreen)
+            || !canvasCurrent || HeldFrames >= HoldAtMostFrames)
+        {
+            HeldFrames = 0;
+            return false;
+        }
+
+        Textures.NextFrame();
+        if (Textures.Preload(ElementRenderer.PicturesShown(next.Root), HoldUploadMilliseconds))
+        {
+            HeldFrames = 0;
+            return false;
+        }
+
+        HeldFrames++;
+        return true;
+    }
+
+    /// <summary>The window's mouse and keys go to the game, but not while the screen shown is not the game's current one.</summary>
+    public void ReadInput(GameApp app)
+    {
+        if (HeldFrames == 0)
+        {
+            Input.Update(app, Window);
+        }
     }
 
     /// <summary>Whether the canvas holds the frame drawn last (not when that one went straight into the window).</summary>

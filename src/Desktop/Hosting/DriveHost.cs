@@ -73,7 +73,7 @@ public static class DriveHost
             PicturesAhead? ahead = null;
             session.Present = app =>
             {
-                host.Input.Update(app, host.Window);
+                host.ReadInput(app);
                 host.Frame(app);
                 ahead?.Tick();
             };

@@ -9,7 +9,7 @@ namespace RunwayDays.Desktop.Hosting;
 /// controllers set it up on the window's thread; its first frame then mostly finds them done. Only
 /// the pictures its layout shows that the warm-up's visit to the same screen also showed once set up:
 /// a layout shows, before its controllers run, every list's cells and panels they will hide.
-/// And while the title waits, the pictures of the screen its button leads to are decoded and held.
+/// And while the title or the loading screen waits, the pictures of the screen it leads to are decoded and held.
 /// </summary>
 public sealed class PicturesAhead
 {
@@ -33,18 +33,20 @@ public sealed class PicturesAhead
     }
 
     /// <summary>
-    /// Once a frame, on the window's thread: at the title, once the warm-up has seen the screen the
-    /// title's button leads to for this save (the home hub, the prologue or the ending's home), its
-    /// pictures are decoded and held for it.
+    /// Once a frame, on the window's thread, once the warm-up has seen the screen about to come, its
+    /// pictures are decoded and held for it: at the title, the screen the title's button leads to for
+    /// this save (the home hub, the prologue or the ending's home); on the loading screen, the screen
+    /// it loads, and uploaded as they are decoded (the window shows the loading screen on until they are in).
     /// </summary>
     public void Tick()
     {
-        if (!warm.Done.IsCompleted || app.Active is not { Name: ScreenNames.Title } title)
+        if (!warm.Done.IsCompleted)
         {
             return;
         }
 
-        var next = title.ControllersOf<TitleManager>().FirstOrDefault()?.StartScreen();
+        var next = app.PendingLoad
+            ?? (app.Active is { Name: ScreenNames.Title } title ? title.ControllersOf<TitleManager>().FirstOrDefault()?.StartScreen() : null);
         if (next is null || next == heldFor || warm.PicturesOf(next) is not { } shown)
         {
             return;
@@ -52,14 +54,16 @@ public sealed class PicturesAhead
 
         heldFor = next;
         host.Textures.ReleaseHeld();
-        host.Textures.DecodeAhead(shown, held: true);
+        host.Textures.DecodeAhead(shown, held: true, upload: app.PendingLoad is not null);
     }
 
     private void Built(Screen screen)
     {
         heldFor = null;
         host.Textures.ReleaseHeld();
-        if (warm.PicturesOf(screen.Name) is not { } shown)
+
+        // One that comes after the loading screen gets its pictures while that one shows on (see DesktopHost).
+        if (screen.LoadedAsync || warm.PicturesOf(screen.Name) is not { } shown)
         {
             return;
         }

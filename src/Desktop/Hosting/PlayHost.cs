@@ -122,7 +122,7 @@ public static class PlayHost
             {
                 if (ads is null || !AdOverlay.TakeInput(ads, host.Window))
                 {
-                    host.Input.Update(app, host.Window);
+                    host.ReadInput(app);
                 }
 
                 // F11 toggles the window itself; the setting follows, so fullscreen sticks either way.

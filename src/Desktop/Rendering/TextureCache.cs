@@ -171,8 +171,48 @@ public sealed class TextureCache : IDisposable
         public bool Upload { get; init; }
     }
 
-    /// <summary>Uploads one decoding started ahead to be uploaded once it is done (see <see cref="DecodeAhead"/>).</summary>
-    private void UploadOneReady()
+    /// <summary>
+    /// Gets these pictures ready for a screen that is not drawn yet: those not loaded are decoded on
+    /// worker threads (or their decoding already started is kept), held until a frame draws them, and
+    /// the decoded ones are uploaded for up to <paramref name="budgetMilliseconds"/>. True when every
+    /// one of them was loaded already (the frame that draws them then uploads none).
+    /// </summary>
+    public bool Preload(IReadOnlyCollection<Want> wants, double budgetMilliseconds)
+    {
+        var waiting = false;
+        foreach (var want in wants)
+        {
+            if (!Misses(want))
+            {
+                continue;
+            }
+
+            waiting = true;
+            if (ahead.TryGetValue((want.Path, want.Repeating), out var started))
+            {
+                ahead[(want.Path, want.Repeating)] = started with { Held = true, Upload = true };
+            }
+            else
+            {
+                DecodeAhead([want], held: true, upload: true);
+            }
+        }
+
+        if (!waiting)
+        {
+            return true;
+        }
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalMilliseconds < budgetMilliseconds && UploadOneReady())
+        {
+        }
+
+        return false;
+    }
+
+    /// <summary>Uploads one decoding started ahead to be uploaded once it is done (see <see cref="DecodeAhead"/>); false when none was ready.</summary>
+    private bool UploadOneReady()
     {
         foreach (var (key, started) in ahead)
         {
@@ -198,8 +238,10 @@ public sealed class TextureCache : IDisposable
                 decodeTime.Stop();
             }
 
-            return;
+            return true;
         }
+
+        return false;
     }
 
     /// <summary>The decoding started ahead for this picture, taken out of the waiting ones; null when there is none that fits.</summary>

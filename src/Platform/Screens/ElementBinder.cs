@@ -15,6 +15,15 @@ internal static class ElementBinder
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    /// <summary>A controller's element field and the attributes that say how it is bound.</summary>
+    private sealed record BoundField(FieldInfo Field, bool Optional, FamilyAttribute? Family, ChildrenOfAttribute? Children);
+
+    /// <summary>The element fields of each controller type, read once (screens are built again and again, and on two threads).</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, BoundField[]> FieldsOf = new();
+
+    private static BoundField[] BoundFields(Type type) => FieldsOf.GetOrAdd(type, static t => [..
+        ElementFields(t).Select(f => new BoundField(f, f.GetCustomAttribute<OptionalAttribute>() is not null, f.GetCustomAttribute<FamilyAttribute>(), f.GetCustomAttribute<ChildrenOfAttribute>()))]);
+
     public static IEnumerable<FieldInfo> ElementFields(Type type)
     {
         for (var t = type; t is not null && t != typeof(Controller); t = t.BaseType)
@@ -61,16 +70,15 @@ internal static class ElementBinder
 
     public static void Bind(Controller controller, Element scope, Dictionary<string, List<Element>> index, List<string> problems)
     {
-        foreach (var field in ElementFields(controller.GetType()))
+        foreach (var (field, optional, family, children) in BoundFields(controller.GetType()))
         {
-            var optional = field.GetCustomAttribute<OptionalAttribute>() is not null;
-            if (field.GetCustomAttribute<FamilyAttribute>() is { } family)
+            if (family is not null)
             {
                 BindFamily(controller, field, family, scope, index, optional, problems);
                 continue;
             }
 
-            if (field.GetCustomAttribute<ChildrenOfAttribute>() is { } children)
+            if (children is not null)
             {
                 BindChildren(controller, field, children.Group, scope, index, optional, problems);
                 continue;

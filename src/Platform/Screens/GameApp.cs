@@ -163,7 +163,7 @@ public sealed class GameApp : IDisposable
         {
             pendingLoad = null;
             load.IsDone = true;
-            Guard(() => Load(load.Screen));
+            Guard(() => Load(load.Screen, async: true));
         }
     }
 
@@ -189,9 +189,13 @@ public sealed class GameApp : IDisposable
         return load;
     }
 
-    private void Load(string name)
+    /// <summary>The screen asked for by <see cref="ScreenNavigator.LoadAsync"/> that is still to replace the current one; null when none is.</summary>
+    public string? PendingLoad => pendingLoad?.Screen;
+
+    private void Load(string name, bool async = false)
     {
         var next = Screen.Build(this, Catalog.Get(name));
+        next.LoadedAsync = async;
         ScreenBuilt?.Invoke(next);
         Active?.Destroy();
         Input.ScreenChanged();

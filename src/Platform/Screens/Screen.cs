@@ -10,6 +10,9 @@ public sealed class Screen
     private readonly List<Controller> controllers = [];
     private readonly Dictionary<Button, Operation> bound = [];
 
+    /// <summary>The controllers placed below the root, by the element they are placed on (made at the first button bound).</summary>
+    private Dictionary<Element, List<Controller>>? byScope;
+
     private Screen(GameApp app, string name, Element root)
     {
         App = app;
@@ -32,6 +35,13 @@ public sealed class Screen
     public IReadOnlyList<Controller> Controllers => controllers;
 
     public Scheduler Scheduler { get; }
+
+    /// <summary>
+    /// Whether this screen came by <see cref="ScreenNavigator.LoadAsync"/>: the one before it (a loading
+    /// screen) showed while it was asked for, and a window may go on showing that one until this one's
+    /// pictures are ready to draw.
+    /// </summary>
+    public bool LoadedAsync { get; internal set; }
 
     /// <summary>Set when a controller's creation or set-up failed: the screen runs on without it, and the fault was reported.</summary>
     public bool Failed { get; private set; }
@@ -114,18 +124,19 @@ public sealed class Screen
         return index;
     }
 
+    /// <summary>The methods marked as operations, of each controller type, found once (screens are built again and again, and on two threads).</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, MethodInfo[]> OperationsOf = new();
+
+    private static MethodInfo[] OperationMethods(Type type) =>
+        [.. type.GetMethods(BindingFlags.Instance | BindingFlags.Public).Where(m => m.GetCustomAttribute<OpAttribute>() is not null)];
+
     private static OperationTable Publish(Controller controller, List<string> problems)
     {
         var table = new OperationTable(controller);
         try
         {
-            foreach (var method in controller.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public))
+            foreach (var method in OperationsOf.GetOrAdd(controller.GetType(), OperationMethods))
             {
-                if (method.GetCustomAttribute<OpAttribute>() is null)
-                {
-                    continue;
-                }
-
                 if (method.GetParameters().Length != 0)
                 {
                     problems.Add($"{controller.ClassName}.{method.Name}: an operation takes no arguments");
@@ -289,11 +300,28 @@ public sealed class Screen
         var name = button.Operation!;
         if (!name.Contains('.', StringComparison.Ordinal))
         {
-            for (var e = (Element?)button; e is not null; e = e.Parent)
+            if (byScope is null)
             {
+                byScope = [];
                 foreach (var c in controllers)
                 {
-                    if (ReferenceEquals(c.Scope, e) && !ReferenceEquals(e, Root) && c.Operations.Find(name) is { } scoped)
+                    if (!ReferenceEquals(c.Scope, Root))
+                    {
+                        (byScope.TryGetValue(c.Scope, out var placed) ? placed : byScope[c.Scope] = []).Add(c);
+                    }
+                }
+            }
+
+            for (var e = (Element?)button; e is not null && !ReferenceEquals(e, Root); e = e.Parent)
+            {
+                if (!byScope.TryGetValue(e, out var placed))
+                {
+                    continue;
+                }
+
+                foreach (var c in placed)
+                {
+                    if (c.Operations.Find(name) is { } scoped)
                     {
                         why = "";
                         return scoped;

@@ -58,6 +58,28 @@ public sealed partial class ScreenBenchTests : IDisposable
         Assert.Equal("bench-screen, the same frame drawn both ways: 0 of 921600 pixels differ (by at most 0 of 255)", run.Answers[^1]);
     }
 
+    /// <summary>
+    /// The closet by the hub's button, through the loading screen: the window shows the loading screen
+    /// on while the closet's pictures are decoded and uploaded, so the closet's first frame decodes none.
+    /// </summary>
+    [WindowFact]
+    public void A_screen_after_the_loading_screen_is_first_drawn_with_its_pictures_in()
+    {
+        var run = DesktopProgram.Start(
+            ["bench-screen", "--frames", "5", "--save", Save],
+            ["set saveIntro 1", "set saveTop 3", "set saveDress_11003 1", "goto Home", "wait 0.5", "op GoToCloset", "wait 1"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.Contains(run.Answers, a => a.StartsWith("bench-screen, LoadingScene loaded in ", StringComparison.Ordinal));
+        Assert.Matches(@"^bench-screen, Closet loaded in [\d.]+ ms \(the switch [\d.]+ ms, its first frame [\d.]+ ms, of which 0 pictures decoded in 0\.0 ms\)$", Assert.Single(run.Answers, a => a.StartsWith("bench-screen, Closet loaded", StringComparison.Ordinal)));
+        var behind = Regex.Match(Assert.Single(run.Answers, a => a.StartsWith("bench-screen, Closet came after", StringComparison.Ordinal)), @"shown (\d+) frames after the button, the loading screen shown on (\d+) frames meanwhile .* while (\d+) pictures came in");
+        Assert.True(behind.Success);
+        var held = int.Parse(behind.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(held, 1, 20); // the window holds it a third of a second at most
+        Assert.True(int.Parse(behind.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture) > 0);
+        Assert.Equal("bench-screen, 30 more frames drawn as changes and drawn whole: 0 of 27648000 pixels differ (by at most 0 of 255)", run.Answers[^2]);
+    }
+
     [WindowFact]
     public void With_each_every_measured_frame_is_printed_with_the_share_it_drew_again()
     {
