@@ -265,7 +265,7 @@ public sealed class WardrobeGroup
         var category = DressIds.ClosetOrder[index];
         var name = DressIds.Name(category);
         var hasSort = category != PartCategory.Face;
-        var panel = UiKit.Card(PanelName(index), o.AreaX, o.AreaY, o.AreaWidth, o.AreaHeight, Palette.Cream.WithAlpha(250));
+        var panel = UiKit.Card(PanelName(index), o.AreaX, o.AreaY, o.AreaWidth, o.AreaHeight, Palette.Cream);
 
         panel.Add(UiKit.Picture("iconPanel" + name, "UI_Icon/Cat_" + name, 180, 14, 56, 56));
         panel.Add(UiKit.Text("textPanel" + name, WardrobeText.CategoryName(category), 244, 14, 200, 56, TextStyle.Heading.Ink().Left()));
