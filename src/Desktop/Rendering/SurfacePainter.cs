@@ -152,11 +152,18 @@ public sealed class SurfacePainter : IDisposable
     {
         var image = Raylib.GenImageColor(size, size, new Color(255, 255, 255, 0));
         var pixels = (Color*)image.Data;
-        for (var y = 0; y < size; y++)
+
+        // Every surface is a square box, the same mirrored across both middles and the diagonal: one
+        // eighth is worked out (a big corner's texture has a hundred thousand texels, at first draw).
+        var half = (size + 1) / 2;
+        for (var y = 0; y < half; y++)
         {
-            for (var x = 0; x < size; x++)
+            for (var x = y; x < half; x++)
             {
-                pixels[(y * size) + x] = new Color((byte)255, (byte)255, (byte)255, Byte(alpha(x, y, size)));
+                var texel = new Color((byte)255, (byte)255, (byte)255, Byte(alpha(x, y, size)));
+                var (far, low) = (size - 1 - x, size - 1 - y);
+                pixels[(y * size) + x] = pixels[(y * size) + far] = pixels[(low * size) + x] = pixels[(low * size) + far] = texel;
+                pixels[(x * size) + y] = pixels[(x * size) + low] = pixels[(far * size) + y] = pixels[(far * size) + low] = texel;
             }
         }
 
