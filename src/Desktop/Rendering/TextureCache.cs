@@ -490,8 +490,8 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// A picture file's pixels: from the QOI beside the PNG where there is one (the full-screen
-    /// pictures: the same pixels, decoded in a third of the time), else from the PNG.
+    /// A picture file's pixels: from the QOI beside the PNG where there is one (the pictures of half a
+    /// screen or more: the same pixels, decoded in a third of the time), else from the PNG.
     /// </summary>
     private static Image Load(string png)
     {

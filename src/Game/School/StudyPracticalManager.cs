@@ -1,4 +1,5 @@
 using RunwayDays.Game.Core;
+using RunwayDays.Game.School.Screens;
 using RunwayDays.Platform.Screens;
 using RunwayDays.Platform.Tables;
 using RunwayDays.Platform.Timing;
@@ -159,6 +160,11 @@ public sealed class StudyPracticalManager : SchoolDayController
         HideAll(designs);
         answerNum = design;
         designs[design].Show();
+        var choices = palette[categoryNum].Children.OfType<Button>().ToArray();
+        for (var i = 0; i < choices.Length; i++)
+        {
+            StudyPracticalScreen.MarkChosen(choices[i], i == design);
+        }
     }
 
     /// <summary>A fabric pattern: only the look of the work, never the verdict.</summary>
@@ -166,6 +172,10 @@ public sealed class StudyPracticalManager : SchoolDayController
     {
         HideAll(patterns);
         patterns[pattern].Show();
+        for (var i = 0; i < btnPatterns.Length; i++)
+        {
+            StudyPracticalScreen.MarkChosen(btnPatterns[i], i == pattern);
+        }
     }
 
     [Op]

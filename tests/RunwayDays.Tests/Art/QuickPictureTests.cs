@@ -1,18 +1,19 @@
 namespace RunwayDays.Tests.Art;
 
 /// <summary>
-/// A full-screen picture ships twice: the PNG, and a QOI beside it that the window decodes faster. The
-/// two must hold the same pixels, or a regenerated picture would show its old self in the window.
+/// A big picture (half a screen or more) ships twice: the PNG, and a QOI beside it that the window
+/// decodes faster. The two must hold the same pixels, or a regenerated picture would show its old self
+/// in the window.
 /// </summary>
 public class QuickPictureTests
 {
     private static string ArtRoot => Path.Combine(ArtFiles.Content, "art");
 
     [Fact]
-    public void Every_full_screen_picture_has_a_quick_copy_with_exactly_its_pixels()
+    public void Every_big_picture_has_a_quick_copy_with_exactly_its_pixels()
     {
         var full = Directory.EnumerateFiles(ArtRoot, "*.png", SearchOption.AllDirectories)
-            .Where(f => ArtFiles.PngSize(f) is var (w, h) && w * h >= 1280 * 720)
+            .Where(f => ArtFiles.PngSize(f) is var (w, h) && w * h >= 1280 * 720 / 2)
             .ToList();
         Assert.NotEmpty(full);
         foreach (var png in full)

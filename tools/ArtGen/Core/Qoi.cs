@@ -3,14 +3,14 @@ using SkiaSharp;
 namespace RunwayDays.ArtGen.Core;
 
 /// <summary>
-/// The "Quite OK Image" format, written beside the full-screen pictures: it holds the same pixels as
-/// the PNG and decodes several times faster (a background in 3 ms instead of 9–11), which is most of a
-/// screen's first frame. The window reads it where it is there; the PNG stays the picture of record.
+/// The "Quite OK Image" format, written beside the big pictures (half a screen or more): it holds the
+/// same pixels as the PNG and decodes several times faster (a background in 3 ms instead of 9–11),
+/// which is most of a screen's first frame. The window reads it where it is there; the PNG stays the picture of record.
 /// </summary>
 public static class Qoi
 {
-    /// <summary>Pictures this large or larger (a whole screen) are written as QOI too.</summary>
-    public const int FromPixels = 1280 * 720;
+    /// <summary>Pictures this large or larger (half a screen: the backgrounds, the help's pictures, the ice-cream shutters) are written as QOI too.</summary>
+    public const int FromPixels = 1280 * 720 / 2;
 
     /// <summary>The PNG's pixels, exactly as the file holds them (not premultiplied), as QOI bytes.</summary>
     public static byte[] FromPng(byte[] png)

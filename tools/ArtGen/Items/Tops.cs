@@ -441,7 +441,8 @@ public static class Tops
             }
             case Neck.Turtle:
             {
-                using var t = Gfx.Smooth((Cx, 142), (148, 143), (146.5f, 158), (147, 170), (Cx, 172));
+                // The roll stands around the neck from just under the chin, never over it.
+                using var t = Gfx.Smooth((Cx, 154), (2 * Cx - 148, 150), (2 * Cx - 146.5f, 160), (2 * Cx - 147, 170), (Cx, 172), (147, 170), (146.5f, 160), (148, 150));
                 Cloth.Draw(c, t, s.Body with { Pat = Pat.Rib, Alt = s.Body.Base.Dark(0.2f) }, 3, 1.5f);
                 break;
             }

@@ -719,7 +719,17 @@ public static class Backgrounds
         for (int y = 0; y < 720; y += 80)
             for (int x = (y / 80) % 2 * 60; x < 1280; x += 120)
                 Gfx.Dot(c, Gfx.Hex("#D9CCF2").A(0.45f), x, y, 6);
-        for (int i = 0; i < 8; i++) Cloth.StarBadge(c, rng.F(40, 1240), rng.F(40, 680), rng.F(8, 14), Gfx.Hex("#FFE3A3").A(0.8f));
+        // The stars sit only where none of the screen's cards (and the way home) will cover them, whole or in part.
+        (float X, float Y, float W, float H)[] cards = [(24, 10, 160, 46), (440, 56, 400, 72), (60, 150, 560, 330), (660, 150, 560, 330), (60, 500, 1160, 196)];
+        var stars = new List<(float X, float Y)>();
+        while (stars.Count < 8)
+        {
+            float x = rng.F(40, 1240), y = rng.F(40, 680), r = rng.F(8, 14);
+            if (cards.Any(k => x + r + 6 > k.X && x - r - 6 < k.X + k.W && y + r + 6 > k.Y && y - r - 6 < k.Y + k.H)) continue;
+            if (stars.Any(o => MathF.Abs(o.X - x) < 90 && MathF.Abs(o.Y - y) < 60)) continue;
+            Cloth.StarBadge(c, x, y, r, Gfx.Hex("#FFE3A3").A(0.8f));
+            stars.Add((x, y));
+        }
     }
 
     private static void FortuneTent(SKCanvas c)

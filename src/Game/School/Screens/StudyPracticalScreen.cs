@@ -142,8 +142,8 @@ public sealed class StudyPracticalScreen : ScreenDefinition
             for (var o = 0; o < StudyPracticalManager.Designs; o++)
             {
                 var button = UiKit.PictureButton("btnShow" + kind + Decimal2(o + 1), null, o * 118, 0, 108, 108, "Show" + kind + Decimal2(o + 1));
-                button.Fill = Palette.Blush.WithAlpha(120);
                 button.CornerRadius = 18;
+                MarkChosen(button, false);
                 button.Add(new Image("btnShow" + kind + Decimal2(o + 1) + "Picture", Design(k, o)) { KeepAspect = true }.At(6, 6, 96, 96));
                 choices.Add(button);
             }
@@ -156,7 +156,7 @@ public sealed class StudyPracticalScreen : ScreenDefinition
         {
             var x = 650 + ((p % 5) * 60);
             var y = 34 + ((p / 5) * 60);
-            panel.Add(UiKit.PictureButton("btnPatterns[" + Decimal(p) + "]", Pattern(p), x, y, 54, 54, "ShowPattern" + Decimal2(p + 1)));
+            panel.Add(MarkChosen(UiKit.PictureButton("btnPatterns[" + Decimal(p) + "]", Pattern(p), x, y, 54, 54, "ShowPattern" + Decimal2(p + 1)), false));
         }
 
         panel.Add(UiKit.Button("btnHandOut", "제출하기", 1000, 44, 200, 76, "HandOut", size: UiKit.TextSize.Heading).With(b => b.Hotkey = "Enter"));
@@ -194,6 +194,15 @@ public sealed class StudyPracticalScreen : ScreenDefinition
         card.Add(UiKit.Text("textStudyEnd", "", 280, 88, 490, 180, UiKit.TextSize.Body, TextAlign.Left, Palette.Ink));
         card.Add(UiKit.Button("btnShowChoice", "보상 받기", 530, 292, 240, 64, "ShowChoice").With(b => b.Hotkey = "Enter"));
         return veil;
+    }
+
+    /// <summary>The chosen design and the chosen fabric stand out in the choice panel: edged in rose on a rose ground.</summary>
+    public static Button MarkChosen(Button choice, bool chosen)
+    {
+        choice.Fill = chosen ? Palette.Rose : choice.Picture is null ? Palette.Blush.WithAlpha(120) : null;
+        choice.Outline = chosen ? Palette.Rose : null;
+        choice.Scale = chosen && choice.Picture is not null ? 1.1f : 1f;
+        return choice;
     }
 
     private static string Design(int category, int design) => "Practical/Design" + Decimal(category) + Decimal(design);

@@ -77,7 +77,8 @@ public sealed class StoryPlay1Screen : ScreenDefinition
         {
             var light = root.Add(new Element(name) { Fill = Palette.Butter.WithAlpha(120), CornerRadius = 60 }.At(x + 20, 40, AvatarFigure.Width - 40, 660));
             light.Add(new Element(name + "Spot") { Fill = Palette.Butter.WithAlpha(200), CornerRadius = 30 }.At(10, 600, AvatarFigure.Width - 60, 56));
-            light.Add(new Effect(name + "Sparkle", "Effect/Star") { Motion = EffectMotion.Sparkle, Duration = 1.2f }.At(((AvatarFigure.Width - 40) / 2) - 40, 8, 80, 80));
+            // The star sparkles at the column's top corner, clear of a hat or a bun on either girl's head.
+            light.Add(new Effect(name + "Sparkle", "Effect/Star") { Motion = EffectMotion.Sparkle, Duration = 1.2f }.At(AvatarFigure.Width - 40 - 80, 4, 68, 68));
         }
     }
 
