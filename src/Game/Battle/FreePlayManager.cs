@@ -361,6 +361,9 @@ public sealed class FreePlayManager : GameController
         effectStar01.Hide();
         effectStar02.Hide();
         btnShowNpcOutfits.Hide();
+
+        // The board is the player's score: it goes while the camera rises over the student's outfit.
+        uiScore.Hide();
         Avatar.Hide();
         FreePlayStage.MoveCamera(camMove, 0, -5);
         aniWall.Show();

@@ -113,7 +113,7 @@ public sealed class WardrobeGroup
         }
 
         closetUi.Add(UiKit.Button("uiGotoCategory", "카테고리", o.AreaX + 16, o.AreaY + 14, 148, 56, "GotoCategory", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+            .AsCancel());
         // The avatar's own tools sit at the right of the top bar; the full-screen toggle keeps one place both ways.
         var toggleX = o.ToolsRight - ToolWidth;
         closetUi.Add(UiKit.Button("btnResetAllDress", "모두 벗기", toggleX - 12 - ToolWidth, o.ToolsY, ToolWidth, 56, "AskResetAllDress", ButtonStyle.Secondary, UiKit.TextSize.Label));
@@ -138,7 +138,7 @@ public sealed class WardrobeGroup
         if (o.FullScreenView)
         {
             root.Add(UiKit.Button("btnCloseFullScreen", "돌아가기", toggleX, o.ToolsY, ToolWidth, 56, "CloseFullScreen", ButtonStyle.Primary, UiKit.TextSize.Label)
-                .With(b => b.Hotkey = "Escape"));
+                .AsCancel());
         }
 
         var toast = root.Add(new Element("imageSuccessLoad")
@@ -397,15 +397,15 @@ public sealed class WardrobeGroup
             var n = (i + 1).ToString("00", CultureInfo.InvariantCulture);
             var index = "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
             root.Add(UiKit.Button("beforeDress" + index, "이전", banner.X - 120, o.AreaY + 16, 104, 64, "BeforeSet" + n, ButtonStyle.Secondary, UiKit.TextSize.Label)
-                .With(b => b.Hotkey = "1"));
+                .OnKey("1"));
             root.Add(UiKit.Button("nextDress" + index, "다음", banner.X + banner.Width + 16, o.AreaY + 16, 104, 64, "NextSet" + n, ButtonStyle.Secondary, UiKit.TextSize.Label)
-                .With(b => b.Hotkey = "2"));
+                .OnKey("2"));
             root.Add(UiKit.Button("saveMyDressSet" + index, "입고 있는 옷 저장하기", o.AreaX + 24, buttonsY, (o.AreaWidth / 2) - 36, 72, "SaveMySet" + n, ButtonStyle.Secondary, UiKit.TextSize.Body));
             root.Add(UiKit.Button("loadMyDressSet" + index, "이 세트 입기", o.AreaX + (o.AreaWidth / 2) + 12, buttonsY, (o.AreaWidth / 2) - 36, 72, "AskLoadMySet" + n, ButtonStyle.Primary, UiKit.TextSize.Body));
         }
 
         root.Add(UiKit.Button("btnBackToCloset", "옷장으로", UiKit.Margin, 12, 160, 56, "BackToCloset", ButtonStyle.Primary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+            .AsCancel());
     }
 
     private static void PlaceLists(ScreenBuilder screen)

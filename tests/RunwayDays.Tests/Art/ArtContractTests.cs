@@ -79,7 +79,7 @@ public class ArtContractTests
 
     [Theory]
     [MemberData(nameof(Groups))]
-    public void Pictures_exist_at_their_agreed_size(string group, string[] names, int width, int height)
+    public void PicturesExistAtTheirAgreedSize(string group, string[] names, int width, int height)
     {
         Assert.NotEmpty(names);
         var missing = names.Where(n => !File.Exists(ArtFiles.Picture(n))).ToList();
@@ -90,7 +90,7 @@ public class ArtContractTests
 
     [Theory]
     [MemberData(nameof(Named))]
-    public void Named_pictures_exist(string group, string[] names)
+    public void NamedPicturesExist(string group, string[] names)
     {
         var missing = names.Where(n => !File.Exists(ArtFiles.Picture(n))).ToList();
         Assert.True(missing.Count == 0, $"{group}: missing {string.Join(", ", missing)}");
@@ -102,7 +102,7 @@ public class ArtContractTests
     [InlineData("Victory", 1, 6)]
     [InlineData("Bgm", 60, 600)]
     [InlineData("Ending", 30, 600)]
-    public void Sounds_are_16_bit_pcm_of_a_fitting_length(string name, double minSeconds, double maxSeconds)
+    public void SoundsAre16BitPcmOfAFittingLength(string name, double minSeconds, double maxSeconds)
     {
         var (rate, channels, bits, samples) = ReadWav(name);
         Assert.Equal(16, bits);
@@ -114,7 +114,7 @@ public class ArtContractTests
     [Theory]
     [InlineData("Bgm")]
     [InlineData("Ending")]
-    public void Background_music_loops_without_a_jump_at_the_seam(string name)
+    public void BackgroundMusicLoopsWithoutAJumpAtTheSeam(string name)
     {
         var (_, _, _, s) = ReadWav(name);
         int seam = Math.Abs(s[0] - s[^1]);

@@ -10,7 +10,7 @@ public class ArtGeneratorTests
         + "Bg/Home_Night,Portrait/Char01,Sleep/Sora02,Effect/Win,IceCream/Scoop4,Practical/Design21,Fortune/Card1,Tutorial/Job02,Audio/Click";
 
     [Fact]
-    public void Two_runs_write_identical_bytes_and_match_the_committed_files()
+    public void TwoRunsWriteIdenticalBytesAndMatchTheCommittedFiles()
     {
         var a = Directory.CreateTempSubdirectory("artgen-a").FullName;
         var b = Directory.CreateTempSubdirectory("artgen-b").FullName;

@@ -13,7 +13,7 @@ public class AvatarLayerTests
     [InlineData("Top", 84, 130, 182, 276, 460)]     // covers the waistline of any bottom (≈ 258)
     [InlineData("Hat", 54, 0, 60, 40, 140)]         // on the head, over the hair
     [InlineData("Glasses", 17, 78, 100, 108, 130)]  // across the eyes
-    public void Layers_sit_in_place_on_the_figure(string cat, int count, int minTop, int maxTop, int minBottom, int maxBottom)
+    public void LayersSitInPlaceOnTheFigure(string cat, int count, int minTop, int maxTop, int minBottom, int maxBottom)
     {
         for (int i = 1; i <= count; i++)
         {
@@ -33,7 +33,7 @@ public class AvatarLayerTests
     [InlineData("Bottom00", 240, 252, 330, 350)]
     [InlineData("Hair00", 20, 45, 180, 230)]
     [InlineData("HairBack00", 20, 45, 180, 230)]
-    public void The_nothing_worn_layers_sit_in_place(string name, int minTop, int maxTop, int minBottom, int maxBottom)
+    public void TheNothingWornLayersSitInPlace(string name, int minTop, int maxTop, int minBottom, int maxBottom)
     {
         var box = ArtFiles.AlphaBox(ArtFiles.Picture("Avatar/" + name));
         Assert.True(box != null, $"{name} is empty");
@@ -47,7 +47,7 @@ public class AvatarLayerTests
     /// innerwear layers hide them, and leave the arms, which the bodies draw over the torso, in front.
     /// </summary>
     [Fact]
-    public void The_innerwear_hides_the_bare_underwear_and_keeps_the_arms_in_front()
+    public void TheInnerwearHidesTheBareUnderwearAndKeepsTheArmsInFront()
     {
         var bodies = Enumerable.Range(1, 4).Select(b => ArtFiles.Decode(ArtFiles.Picture($"Avatar/Body{b:00}")).rgba).ToArray();
         var (w, _, top) = ArtFiles.Decode(ArtFiles.Picture("Avatar/Top00"));
@@ -90,7 +90,7 @@ public class AvatarLayerTests
     [InlineData("Socks", 38)]
     [InlineData("Top", 84)]
     [InlineData("Face", 26)]
-    public void Every_item_of_a_category_has_a_picture_of_its_own(string cat, int count)
+    public void EveryItemOfACategoryHasAPictureOfItsOwn(string cat, int count)
     {
         foreach (var folder in new[] { "Avatar", "UI_Dress" })
         {

@@ -10,7 +10,7 @@ public class QuickPictureTests
     private static string ArtRoot => Path.Combine(ArtFiles.Content, "art");
 
     [Fact]
-    public void Every_big_picture_has_a_quick_copy_with_exactly_its_pixels()
+    public void EveryBigPictureHasAQuickCopyWithExactlyItsPixels()
     {
         var full = Directory.EnumerateFiles(ArtRoot, "*.png", SearchOption.AllDirectories)
             .Where(f => ArtFiles.PngSize(f) is var (w, h) && w * h >= 1280 * 720 / 2)
@@ -28,7 +28,7 @@ public class QuickPictureTests
     }
 
     [Fact]
-    public void No_quick_copy_is_left_without_its_picture()
+    public void NoQuickCopyIsLeftWithoutItsPicture()
     {
         foreach (var qoi in Directory.EnumerateFiles(ArtRoot, "*.qoi", SearchOption.AllDirectories))
         {

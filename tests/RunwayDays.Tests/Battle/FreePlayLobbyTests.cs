@@ -7,7 +7,7 @@ public class FreePlayLobbyTests
     private static GameHarness Lobby(Dictionary<string, int> save) => BattleFixture.Open("FreePlayLobby", save);
 
     [Fact]
-    public void At_grade_2_there_is_one_page_and_the_automatic_battle_is_locked()
+    public void AtGrade2ThereIsOnePageAndTheAutomaticBattleIsLocked()
     {
         using var h = Lobby(new() { ["saveMyGrade"] = 2 });
         Assert.Equal(("false", "false"), (h.Do("visible btnArrowEasy01"), h.Do("visible btnArrowEasy02")));
@@ -19,7 +19,7 @@ public class FreePlayLobbyTests
     }
 
     [Fact]
-    public void Grade_3_announces_the_hard_mode_once_and_its_page_pays_ribbons()
+    public void Grade3AnnouncesTheHardModeOnceAndItsPagePaysRibbons()
     {
         using var h = Lobby(new() { ["saveMyGrade"] = 3 });
         Assert.Equal("true", h.Do("visible uiEventComment"));
@@ -39,7 +39,7 @@ public class FreePlayLobbyTests
     }
 
     [Fact]
-    public void Grade_4_opens_the_automatic_battle_and_a_first_visit_shows_the_later_announcement()
+    public void Grade4OpensTheAutomaticBattleAndAFirstVisitShowsTheLaterAnnouncement()
     {
         using var h = Lobby(new() { ["saveMyGrade"] = 4 });
         Assert.Equal("자동 대결이 열렸습니다.\\n자동으로 재료를 얻을 수 있습니다.", h.Text("textEventComment"));
@@ -50,7 +50,7 @@ public class FreePlayLobbyTests
     [Theory]
     [InlineData(22, "FreePlayLoading")]
     [InlineData(23, "FreePlayLobby")]
-    public void A_battle_may_start_until_hour_22(int hour, string screen)
+    public void ABattleMayStartUntilHour22(int hour, string screen)
     {
         using var h = Lobby(new() { ["saveDayHp"] = hour });
         h.Ok("tap btnPlayEasy");
@@ -66,7 +66,7 @@ public class FreePlayLobbyTests
     [Theory]
     [InlineData(22, true)]
     [InlineData(23, false)]
-    public void The_automatic_battle_may_start_until_hour_22(int hour, bool opens)
+    public void TheAutomaticBattleMayStartUntilHour22(int hour, bool opens)
     {
         using var h = Lobby(new() { ["saveDayHp"] = hour, ["saveMyGrade"] = 4, ["saveAutoFreePlay"] = 1, ["saveEventCheckOpenHardMode"] = 1, ["saveEventCheckOpenAutoFreePlay"] = 1 });
         h.Ok("tap btnAutoEasy");
@@ -82,7 +82,7 @@ public class FreePlayLobbyTests
     [InlineData(16, "true,true,true,true")]
     [InlineData(17, "true,true,true,false")]
     [InlineData(21, "true,false,false,false")]
-    public void Only_the_times_that_end_by_midnight_can_be_chosen(int hour, string enabled)
+    public void OnlyTheTimesThatEndByMidnightCanBeChosen(int hour, string enabled)
     {
         using var h = Lobby(new() { ["saveDayHp"] = hour, ["saveMyGrade"] = 4, ["saveAutoFreePlay"] = 1, ["saveEventCheckOpenHardMode"] = 1, ["saveEventCheckOpenAutoFreePlay"] = 1 });
         h.Ok("tap btnAutoEasy");
@@ -91,7 +91,7 @@ public class FreePlayLobbyTests
     }
 
     [Fact]
-    public void Buying_with_no_diamond_is_refused_and_with_exactly_one_it_opens_for_good()
+    public void BuyingWithNoDiamondIsRefusedAndWithExactlyOneItOpensForGood()
     {
         var open = new Dictionary<string, int> { ["saveMyGrade"] = 4, ["saveEventCheckOpenHardMode"] = 1, ["saveEventCheckOpenAutoFreePlay"] = 1 };
         using (var broke = Lobby(open))
@@ -121,7 +121,7 @@ public class FreePlayLobbyTests
     }
 
     [Fact]
-    public void An_eight_hour_normal_run_at_hour_8_ends_at_16_and_pays_its_draw_of_24_to_56_cloth()
+    public void AnEightHourNormalRunAtHour8EndsAt16AndPaysItsDrawOf24To56Cloth()
     {
         using var h = Lobby(new() { ["saveDayHp"] = 8, ["saveMyGrade"] = 4, ["saveAutoFreePlay"] = 1, ["saveMyMaterial01"] = 5, ["saveHappyDay"] = 2, ["saveEventCheckOpenHardMode"] = 1, ["saveEventCheckOpenAutoFreePlay"] = 1 });
         Assert.Equal(("true", "true"), (h.Do("visible imageHappyDayEasy"), h.Do("shown imageHappyDayHard")));
@@ -147,7 +147,7 @@ public class FreePlayLobbyTests
     }
 
     [Fact]
-    public void A_hard_run_pays_ribbons_and_the_times_that_no_longer_fit_are_disabled_after_it()
+    public void AHardRunPaysRibbonsAndTheTimesThatNoLongerFitAreDisabledAfterIt()
     {
         using var h = Lobby(new() { ["saveDayHp"] = 14, ["saveMyGrade"] = 5, ["saveAutoFreePlay"] = 1, ["saveEventCheckOpenHardMode"] = 1, ["saveEventCheckOpenAutoFreePlay"] = 1 });
         h.Ok("tap btnArrowEasy01", "tap btnAutoHard", "rig 12", "tap btnTimeSelect[2]");

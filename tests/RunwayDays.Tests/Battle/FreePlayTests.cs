@@ -8,7 +8,7 @@ namespace RunwayDays.Tests.Battle;
 public class FreePlayTests
 {
     [Fact]
-    public void The_match_shows_the_drawn_student_and_dresses_her_figure_from_her_row()
+    public void TheMatchShowsTheDrawnStudentAndDressesHerFigureFromHerRow()
     {
         using var h = Match(1002);
         Assert.Equal(("밀키 라떼", "10", "10"), (h.Text("textNpcLevelName"), h.Text("textNpcPoint01"), h.Text("textNpcPoint02")));
@@ -25,7 +25,7 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void Drawing_again_searches_for_three_seconds_costs_no_time_and_may_meet_someone_new()
+    public void DrawingAgainSearchesForThreeSecondsCostsNoTimeAndMayMeetSomeoneNew()
     {
         using var h = Match(1002);
         h.Ok("rig 1004", "tap btnFindingAgain");
@@ -47,7 +47,7 @@ public class FreePlayTests
     [InlineData(1002, Brand2Top2, 0, false)]
     [InlineData(1002, Brand1Top4, 4, false)]
     [InlineData(1003, Brand1Top4, 4, true)]
-    public void Only_worn_items_of_her_brand_score_and_a_tie_wins(int id, int top, int score, bool wins)
+    public void OnlyWornItemsOfHerBrandScoreAndATieWins(int id, int top, int score, bool wins)
     {
         using var h = Match(id, new() { ["saveTop"] = top });
         PlayToVerdict(h);
@@ -61,7 +61,7 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void The_hard_mode_adds_8_to_her_score()
+    public void TheHardModeAdds8ToHerScore()
     {
         using var h = Match(4001, new() { ["saveMyGrade"] = 3 }, hard: true);
         Assert.Equal(("18", "18"), (h.Text("textNpcPoint01"), h.Text("textNpcPoint02")));
@@ -70,7 +70,7 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void A_first_win_at_grade_0_pays_6_cloth_and_counts_and_a_loss_pays_nothing()
+    public void AFirstWinAtGrade0Pays6ClothAndCountsAndALossPaysNothing()
     {
         using (var win = Match(1001, new() { ["saveMyMaterial01"] = 3 }))
         {
@@ -97,7 +97,7 @@ public class FreePlayTests
     [InlineData(0, false, true, 1003, Brand1Top4, 24)]
     [InlineData(0, false, true, 1001, 0, 12)]
     [InlineData(0, false, false, 1001, 0, 6)]
-    public void The_fortune_day_and_a_locked_student_each_double_the_reward(int grade, bool hard, bool fortune, int id, int top, int amount)
+    public void TheFortuneDayAndALockedStudentEachDoubleTheReward(int grade, bool hard, bool fortune, int id, int top, int amount)
     {
         var save = new Dictionary<string, int> { ["saveMyGrade"] = grade, ["saveHappyDay"] = fortune ? 2 : 0, ["saveTop"] = top };
         using var h = Match(id, save, hard);
@@ -109,7 +109,7 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void A_battle_started_at_22_ends_the_day_and_replaying_is_refused()
+    public void ABattleStartedAt22EndsTheDayAndReplayingIsRefused()
     {
         using var h = Match(1001, new() { ["saveDayHp"] = 22 });
         PlayToVerdict(h);
@@ -125,7 +125,7 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void Replaying_in_time_loads_another_battle_of_the_same_mode()
+    public void ReplayingInTimeLoadsAnotherBattleOfTheSameMode()
     {
         using var h = Match(1001);
         PlayToVerdict(h);
@@ -136,7 +136,7 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void Leaving_after_the_start_keeps_the_hours_spent_and_pays_nothing()
+    public void LeavingAfterTheStartKeepsTheHoursSpentAndPaysNothing()
     {
         using var h = Match(1001);
         h.Ok("tap btnStartPlay");
@@ -153,7 +153,7 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void The_keyboard_starts_leaves_and_moves_the_reveal_on()
+    public void TheKeyboardStartsLeavesAndMovesTheRevealOn()
     {
         using var h = Match(1001);
         h.Ok("wait 0.4", "key Enter");
@@ -174,7 +174,7 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void Dressing_opens_each_category_on_her_brand_once_and_the_set_panel_marks_it()
+    public void DressingOpensEachCategoryOnHerBrandOnceAndTheSetPanelMarksIt()
     {
         using var h = Match(1004, new() { ["saveDress_11023"] = 1, ["saveDress_11013"] = 1, ["saveTop"] = Brand2Top2 });
         h.Ok("tap btnStartPlay", "tap btnCategoryTop", "wait 0.2");
@@ -195,7 +195,7 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void The_full_screen_view_centres_her_and_its_way_back_returns_the_battle_buttons()
+    public void TheFullScreenViewCentresHerAndItsWayBackReturnsTheBattleButtons()
     {
         using var h = Match(1001);
         h.Ok("tap btnStartPlay");
@@ -210,7 +210,7 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void The_reveal_camera_rises_over_each_outfit_then_both_stand_apart_and_come_back_for_the_verdict()
+    public void TheRevealCameraRisesOverEachOutfitThenBothStandApartAndComeBackForTheVerdict()
     {
         using var h = Match(1001);
         h.Ok("tap btnStartPlay", "tap btnShowMyDressPoint");
@@ -229,6 +229,7 @@ public class FreePlayTests
 
         h.Ok("tap btnShowNpcOutfits");
         Assert.Equal(("false", "true", "true"), (h.Do("visible uiAvatar"), h.Do("visible uiNpc"), h.Do("visible aniWall")));
+        Assert.Equal("false", h.Do("visible uiScore")); // her outfit is not shown under "내 코디 점수"
         Assert.Equal(rest + 600, camMove.CameraY, 2);
         h.Ok("wait 2");
         Assert.Equal(rest + 100, camMove.CameraY, 2);
@@ -248,7 +249,7 @@ public class FreePlayTests
     }
 
     [Fact]
-    public void A_whole_battle_from_the_home_hub_to_the_reward_with_rigged_draws()
+    public void AWholeBattleFromTheHomeHubToTheRewardWithRiggedDraws()
     {
         var save = new Dictionary<string, int>
         {

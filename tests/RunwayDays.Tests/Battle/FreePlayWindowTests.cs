@@ -14,7 +14,7 @@ public sealed class FreePlayWindowTests : IDisposable
     private static string[] Reveal => File.ReadAllLines(Path.Combine(Path.GetDirectoryName(ContentLocator.FindRoot())!, "bench", "RunwayDays.Bench", "Battle", "reveal-player.txt"));
 
     [WindowFact]
-    public void The_reveal_is_measured_and_the_renderers_economies_change_no_pixel_of_the_close_up()
+    public void TheRevealIsMeasuredAndTheRenderersEconomiesChangeNoPixelOfTheCloseUp()
     {
         var run = DesktopProgram.Start(["bench-screen", "--frames", "5", "--save", Path.Combine(folder, "save.db")], Reveal);
 
@@ -29,7 +29,7 @@ public sealed class FreePlayWindowTests : IDisposable
     /// comparison, verdict) and a won one to the reward and the refused replay, with ten-digit purses.
     /// </summary>
     [WindowFact]
-    public void Every_text_of_the_battle_fits_its_box()
+    public void EveryTextOfTheBattleFitsItsBox()
     {
         var run = DesktopProgram.Start(["check-text", "--save", Path.Combine(folder, "text.db")], Tour());
 

@@ -14,7 +14,7 @@ public class OpponentTableTests
     private static List<Opponent> Opponents => Opponent.All(ContentTables.Reader).ToList();
 
     [Fact]
-    public void Every_shown_score_is_what_her_shown_outfit_earns_for_her_brand()
+    public void EveryShownScoreIsWhatHerShownOutfitEarnsForHerBrand()
     {
         var wrong = Opponents.Where(o => o.Point != o.OutfitScore(Items))
             .Select(o => $"{o.Id}: shows {o.Point}, her outfit earns {o.OutfitScore(Items)} for brand {o.PointType}");
@@ -28,7 +28,7 @@ public class OpponentTableTests
     /// so the rule holds for every choice she made.
     /// </summary>
     [Fact]
-    public void Every_student_can_be_beaten_in_the_normal_mode_with_what_a_player_of_her_level_owns()
+    public void EveryStudentCanBeBeatenInTheNormalModeWithWhatAPlayerOfHerLevelOwns()
     {
         var unbeatable = new List<string>();
         foreach (var o in Opponents)
@@ -44,7 +44,7 @@ public class OpponentTableTests
     }
 
     [Fact]
-    public void Every_student_wears_hair_a_top_a_bottom_and_shoes_and_never_the_heroines_own_hairstyle()
+    public void EveryStudentWearsHairATopABottomAndShoesAndNeverTheHeroinesOwnHairstyle()
     {
         var bare = Opponents.Where(o => new[] { PartCategory.Hair, PartCategory.Top, PartCategory.Bottom, PartCategory.Shoes }.Any(c => o.Worn(c) == 0) || o.Worn(PartCategory.Hair) == 1)
             .Select(o => o.Id);

@@ -9,7 +9,7 @@ public class EconomyTests
     private static readonly Lazy<SimulationResult> Run = new(() => Simulation.Run(ContentTables.Catalog));
 
     [Fact]
-    public void The_story_is_finished_in_30_to_60_days_without_a_dead_end()
+    public void TheStoryIsFinishedIn30To60DaysWithoutADeadEnd()
     {
         var result = Run.Value;
         Assert.Empty(result.DeadEnds);
@@ -19,14 +19,14 @@ public class EconomyTests
     }
 
     [Fact]
-    public void No_stage_needs_more_than_a_week_after_it_opens()
+    public void NoStageNeedsMoreThanAWeekAfterItOpens()
     {
         var slow = Run.Value.Stages.Where(s => s.DaysOpen > new Strategy().MaxDaysPerStage).Select(s => $"{s.StageId}: {s.DaysOpen} days");
         Assert.Empty(slow);
     }
 
     [Fact]
-    public void Every_story_battle_can_be_won_with_what_is_obtainable_by_then()
+    public void EveryStoryBattleCanBeWonWithWhatIsObtainableByThen()
     {
         // Obtainable before stage c0s: everything made of the brands open in chapter c, the better of each
         // earlier stage reward pair of the chapters up to c, and the story sets of earlier chapters.
@@ -49,7 +49,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void Ribbons_are_asked_only_of_brands_opened_with_the_hard_mode()
+    public void RibbonsAreAskedOnlyOfBrandsOpenedWithTheHardMode()
     {
         // Brand N opens at grade N − 1; ribbons are won in the hard mode from grade 3.
         var early = ContentTables.Catalog.BrandRows.Values.Where(r => r.Ribbons > 0 && r.Brand - 1 < PayRules.HardModeGrade).Select(r => r.Id);
@@ -57,7 +57,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void Costs_rise_with_the_brand()
+    public void CostsRiseWithTheBrand()
     {
         var rows = ContentTables.Catalog.BrandRows.Values.Where(r => r.Reward == 0).GroupBy(r => r.Brand).OrderBy(g => g.Key).ToList();
         for (var k = 1; k < rows.Count; k++)
@@ -68,7 +68,7 @@ public class EconomyTests
     }
 
     [Fact]
-    public void The_balance_report_is_the_one_the_model_writes()
+    public void TheBalanceReportIsTheOneTheModelWrites()
     {
         var path = Path.Combine(Path.GetDirectoryName(ContentLocator.FindRoot())!, "docs", "balance.md");
         Assert.True(File.Exists(path), "docs/balance.md is missing: run dotnet run --project tools/EconomyModel");

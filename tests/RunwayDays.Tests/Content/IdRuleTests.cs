@@ -28,7 +28,7 @@ public class IdRuleTests
 
     [Theory]
     [MemberData(nameof(RuleNames))]
-    public void Rule_holds(string rule)
+    public void RuleHolds(string rule)
     {
         var problems = Rules[rule]().ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems.Take(20)));

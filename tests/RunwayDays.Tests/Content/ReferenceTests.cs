@@ -22,7 +22,7 @@ public class ReferenceTests
 
     [Theory]
     [MemberData(nameof(ReferenceNames))]
-    public void Reference_resolves(string reference)
+    public void ReferenceResolves(string reference)
     {
         var problems = References[reference]().ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems.Take(20)));
@@ -44,7 +44,7 @@ public class ReferenceTests
 
     [Theory]
     [MemberData(nameof(PictureColumns))]
-    public void Picture_cells_follow_the_naming_scheme(string table, string column)
+    public void PictureCellsFollowTheNamingScheme(string table, string column)
     {
         var problems = new List<string>();
         foreach (var row in T(table).Rows)

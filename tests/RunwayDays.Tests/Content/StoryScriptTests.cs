@@ -31,7 +31,7 @@ public class StoryScriptTests
 
     [Theory]
     [MemberData(nameof(Passages))]
-    public void Passage_counts_up_by_one_to_its_end(int chapter, int firstId, string kind, int minLines)
+    public void PassageCountsUpByOneToItsEnd(int chapter, int firstId, string kind, int minLines)
     {
         var byId = ContentTables.Read("Chapter" + chapter).Rows.ToDictionary(r => r.Int("id"));
         var lines = new List<DataRow>();
@@ -54,7 +54,7 @@ public class StoryScriptTests
 
     [Theory]
     [MemberData(nameof(Chapters))]
-    public void Lines_fit_the_box_and_speakers_match_their_portraits(int chapter)
+    public void LinesFitTheBoxAndSpeakersMatchTheirPortraits(int chapter)
     {
         var problems = new List<string>();
         var portraitOfTag = new Dictionary<string, int>();
@@ -98,7 +98,7 @@ public class StoryScriptTests
     }
 
     [Fact]
-    public void Every_portrait_number_belongs_to_one_speaker_across_all_chapters()
+    public void EveryPortraitNumberBelongsToOneSpeakerAcrossAllChapters()
     {
         var tags = Enumerable.Range(1, 6).SelectMany(c => ContentTables.Read("Chapter" + c).Rows)
             .Where(r => r.Int("characterNum") > 0)
@@ -109,7 +109,7 @@ public class StoryScriptTests
     }
 
     [Fact]
-    public void The_story_ends_with_Sora_as_the_new_student_council_president()
+    public void TheStoryEndsWithSoraAsTheNewStudentCouncilPresident()
     {
         var lastStage = ContentTables.Read("Chapter6").Rows.Where(r => r.Int("id") is > 1000 and < 1100).Select(r => r.Str("script"));
         Assert.Contains(lastStage, line => line.Contains("새로운 학생회장", StringComparison.Ordinal));

@@ -55,14 +55,14 @@ public class TableCatalogTests
     public static TheoryData<string> TableNames() => [.. Columns.Keys];
 
     [Fact]
-    public void The_catalogue_names_all_35_tables()
+    public void TheCatalogueNamesAll35Tables()
     {
         Assert.Equal(35, Columns.Count);
     }
 
     [Theory]
     [MemberData(nameof(TableNames))]
-    public void Every_row_has_every_catalogue_column_with_its_type(string table)
+    public void EveryRowHasEveryCatalogueColumnWithItsType(string table)
     {
         var data = ContentTables.Read(table);
         Assert.NotEmpty(data.Rows);
@@ -100,7 +100,7 @@ public class TableCatalogTests
 
     [Theory]
     [MemberData(nameof(TableNames))]
-    public void Files_are_utf8_without_byte_order_mark_with_lf_line_ends_and_no_backslashes(string table)
+    public void FilesAreUtf8WithoutByteOrderMarkWithLfLineEndsAndNoBackslashes(string table)
     {
         var path = Path.Combine(RunwayDays.Platform.Resources.ContentLocator.FindRoot(), "tables", table + ".csv");
         var bytes = File.ReadAllBytes(path);

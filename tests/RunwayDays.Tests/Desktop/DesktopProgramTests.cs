@@ -12,7 +12,7 @@ public sealed class DesktopProgramTests : IDisposable
     private string Save => Path.Combine(folder, "save.db");
 
     [WindowFact]
-    public void The_window_shows_the_title_screen()
+    public void TheWindowShowsTheTitleScreen()
     {
         var shot = Path.Combine(folder, "title.png");
         var run = DesktopProgram.Start(["drive", "--window", "--save", Save], ["screen", "wait 0.5", $"shot {shot}", "quit"]);
@@ -34,7 +34,7 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
-    public void The_driver_runs_headless_without_a_display()
+    public void TheDriverRunsHeadlessWithoutADisplay()
     {
         var run = DesktopProgram.Start(
             ["drive", "--save", Save, "--clock", "2026-03-02T21:00:00", "--seed", "7"],
@@ -50,7 +50,7 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_save_refuses_and_leaves_it_alone()
+    public void ASecondCopyOnTheSameSaveRefusesAndLeavesItAlone()
     {
         using var first = DesktopProgram.Launch(["drive", "--save", Save], withoutDisplay: true);
         first.StandardInput.Write("set saveMyGold 1234\n");
@@ -68,7 +68,7 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
-    public void A_save_path_that_is_not_a_file_is_refused_naming_it()
+    public void ASavePathThatIsNotAFileIsRefusedNamingIt()
     {
         Directory.CreateDirectory(Save);
         var drive = DesktopProgram.Start(["drive", "--save", Save], ["screen", "quit"], withoutDisplay: true);
@@ -84,7 +84,7 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
-    public void Playing_without_a_display_says_so_and_ends()
+    public void PlayingWithoutADisplaySaysSoAndEnds()
     {
         var play = DesktopProgram.Start(["--save", Save], [], withoutDisplay: true);
         Assert.Equal(4, play.ExitCode);
@@ -97,7 +97,7 @@ public sealed class DesktopProgramTests : IDisposable
     [InlineData("drive --save", "--save")]
     [InlineData("fly", "fly")]
     [InlineData("drive --fast", "--fast")]
-    public void Bad_arguments_are_refused_with_a_reason(string arguments, string named)
+    public void BadArgumentsAreRefusedWithAReason(string arguments, string named)
     {
         var run = DesktopProgram.Start(arguments.Split(' '), [], withoutDisplay: true);
         Assert.Equal(2, run.ExitCode);

@@ -13,7 +13,7 @@ public sealed class HangulComposerTests
     [InlineData("dhkdnjsdml", "와원의")]
     [InlineData("rkrk", "가가")]
     [InlineData("gks rmf!", "한 글!")]
-    public void Keys_type_syllables(string keys, string expected) =>
+    public void KeysTypeSyllables(string keys, string expected) =>
         Assert.Equal(expected, HangulComposer.Compose(keys));
 
     [Theory]
@@ -26,7 +26,7 @@ public sealed class HangulComposerTests
     [InlineData("dksgk", "안하")]
     [InlineData("dlTdj", "있어")]
     [InlineData("rkfr ", "갉 ")]
-    public void Double_finals_form_and_split_before_a_vowel(string keys, string expected) =>
+    public void DoubleFinalsFormAndSplitBeforeAVowel(string keys, string expected) =>
         Assert.Equal(expected, HangulComposer.Compose(keys));
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class HangulComposerTests
     [InlineData("hk", "ㅘ")]
     [InlineData("dkE", "아ㄸ")]
     [InlineData("rkEk", "가따")]
-    public void Lone_letters_and_finals_that_cannot_be_finals(string keys, string expected) =>
+    public void LoneLettersAndFinalsThatCannotBeFinals(string keys, string expected) =>
         Assert.Equal(expected, HangulComposer.Compose(keys));
 
     [Theory]
@@ -49,11 +49,11 @@ public sealed class HangulComposerTests
     [InlineData("rkfk\b\b", "가")]
     [InlineData("dbsrk\b\b\b", "")]
     [InlineData("dbsrk\b\bqk", "윤바")]
-    public void Backspace_takes_back_the_last_letter(string keys, string expected) =>
+    public void BackspaceTakesBackTheLastLetter(string keys, string expected) =>
         Assert.Equal(expected, HangulComposer.Compose(keys));
 
     [Fact]
-    public void Composition_is_shown_until_a_key_finishes_it()
+    public void CompositionIsShownUntilAKeyFinishesIt()
     {
         var composer = new HangulComposer();
         Assert.Equal("", composer.TypeKey('g'));

@@ -9,7 +9,7 @@ public sealed class OutfitPhotoWindowTests : IDisposable
     private string Pictures => Path.Combine(folder, "사진");
 
     [WindowFact]
-    public void The_photo_is_a_png_of_her_frame_in_the_pictures_folder_and_a_second_one_keeps_the_first()
+    public void ThePhotoIsAPngOfHerFrameInThePicturesFolderAndASecondOneKeepsTheFirst()
     {
         var shot = Path.Combine(folder, "closet.png");
         string[] commands =

@@ -42,7 +42,7 @@ public sealed partial class ScreenBenchTests : IDisposable
     /// </summary>
     [WindowTheory]
     [MemberData(nameof(Scenes))]
-    public void Measures_the_scene_and_drawing_changes_or_economies_change_no_pixel(string screen, string[] commands)
+    public void MeasuresTheSceneAndDrawingChangesOrEconomiesChangeNoPixel(string screen, string[] commands)
     {
         var run = DesktopProgram.Start(["bench-screen", "--frames", "5", "--save", Save], commands);
 
@@ -63,7 +63,7 @@ public sealed partial class ScreenBenchTests : IDisposable
     /// on while the closet's pictures are decoded and uploaded, so the closet's first frame decodes none.
     /// </summary>
     [WindowFact]
-    public void A_screen_after_the_loading_screen_is_first_drawn_with_its_pictures_in()
+    public void AScreenAfterTheLoadingScreenIsFirstDrawnWithItsPicturesIn()
     {
         var run = DesktopProgram.Start(
             ["bench-screen", "--frames", "5", "--save", Save],
@@ -81,7 +81,7 @@ public sealed partial class ScreenBenchTests : IDisposable
     }
 
     [WindowFact]
-    public void With_each_every_measured_frame_is_printed_with_the_share_it_drew_again()
+    public void WithEachEveryMeasuredFrameIsPrintedWithTheShareItDrewAgain()
     {
         var run = DesktopProgram.Start(["bench-screen", "--frames", "5", "--each", "--save", Save], ["set saveIntro 1", "goto Home", "wait 0.5"]);
 
@@ -92,7 +92,7 @@ public sealed partial class ScreenBenchTests : IDisposable
     }
 
     [WindowFact]
-    public void The_warm_up_opens_every_other_screen_without_a_fault_and_leaves_the_save_alone()
+    public void TheWarmUpOpensEveryOtherScreenWithoutAFaultAndLeavesTheSaveAlone()
     {
         var run = DesktopProgram.Start(["bench-screen", "--frames", "5", "--save", Save], ["set saveIntro 1", "goto Home", "wait 0.2"]);
 
@@ -107,7 +107,7 @@ public sealed partial class ScreenBenchTests : IDisposable
     }
 
     [WindowFact]
-    public void A_failing_command_stops_it_before_anything_is_measured()
+    public void AFailingCommandStopsItBeforeAnythingIsMeasured()
     {
         var run = DesktopProgram.Start(["bench-screen", "--save", Save], ["set saveIntro 1", "goto Nowhere", "set saveMyGold 5"]);
 
@@ -121,7 +121,7 @@ public sealed partial class ScreenBenchTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_it_says_so_and_ends()
+    public void WithoutADisplayItSaysSoAndEnds()
     {
         var run = DesktopProgram.Start(["bench-screen", "--save", Save], ["goto Home"], withoutDisplay: true);
         Assert.Equal(4, run.ExitCode);

@@ -18,7 +18,7 @@ public sealed class TextFitTests : IDisposable
     private static CsvTableReader Tables { get; } = new(new FileTextResources(ContentLocator.FindRoot()));
 
     [WindowFact]
-    public void Every_text_of_every_screen_fits_its_box()
+    public void EveryTextOfEveryScreenFitsItsBox()
     {
         var run = DesktopProgram.Start(["check-text", "--save", Path.Combine(folder, "save.db"), "--clock", "2026-03-02T10:00:00"], Tour());
 
@@ -35,7 +35,7 @@ public sealed class TextFitTests : IDisposable
     }
 
     [WindowFact]
-    public void A_text_too_long_for_its_box_is_named_with_its_measure_and_fails_the_check()
+    public void ATextTooLongForItsBoxIsNamedWithItsMeasureAndFailsTheCheck()
     {
         // The same game over content whose first quest says far more than the quest card holds.
         var content = Path.Combine(folder, "content");

@@ -13,7 +13,7 @@ public sealed class WindowClickTests : IDisposable
     [WindowTheory]
     [InlineData("click 1")]
     [InlineData("mousedown 1 sleep 0.1 mouseup 1")]
-    public void A_click_on_the_start_button_starts_the_game_however_short_it_is(string click)
+    public void AClickOnTheStartButtonStartsTheGameHoweverShortItIs(string click)
     {
         using var game = DesktopProgram.Launch(["drive", "--window", "--save", Path.Combine(folder, "save.db")]);
         try

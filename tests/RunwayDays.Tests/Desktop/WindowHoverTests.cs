@@ -13,7 +13,7 @@ public sealed class WindowHoverTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("runwaydays-hover-").FullName;
 
     [WindowFact]
-    public void The_start_button_lightens_under_the_mouse_darkens_and_sinks_held_and_lets_go_when_the_mouse_slides_off()
+    public void TheStartButtonLightensUnderTheMouseDarkensAndSinksHeldAndLetsGoWhenTheMouseSlidesOff()
     {
         using var game = DesktopProgram.Launch(["drive", "--window", "--save", Path.Combine(folder, "save.db")]);
         try

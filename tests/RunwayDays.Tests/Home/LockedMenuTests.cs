@@ -7,7 +7,7 @@ public class LockedMenuTests
     [InlineData("lockPartTime", "아르바이트", "스토리 1-2를 마치면 열립니다.")]
     [InlineData("lockFreePlay", "코디 대결", "스토리 1-6을 마치면 열립니다.")]
     [InlineData("lockMakeUp", "메이크업", "Lv.3이 되면 열립니다.")]
-    public void A_locked_tile_names_its_entry_and_tells_what_opens_it(string tile, string caption, string condition)
+    public void ALockedTileNamesItsEntryAndTellsWhatOpensIt(string tile, string caption, string condition)
     {
         using var h = DayCycleFixture.Open("Home", new() { ["saveEventDay"] = 2 });
         Assert.Equal(caption, h.Text(tile + "Caption"));
@@ -24,7 +24,7 @@ public class LockedMenuTests
     [Theory]
     [InlineData("partTime", "lockPartTime", "saveCheckStoryScene102")]
     [InlineData("freePlay", "lockFreePlay", "saveCheckStoryScene106")]
-    public void Once_open_the_entry_covers_its_locked_tile(string entry, string tile, string key)
+    public void OnceOpenTheEntryCoversItsLockedTile(string entry, string tile, string key)
     {
         using var h = DayCycleFixture.Open("Home", new() { ["saveEventDay"] = 2, [key] = 1, ["saveOpenMenuEvent01"] = 1, ["saveOpenMenuEvent02"] = 1 });
         Assert.Equal("true", h.Do("visible " + entry));

@@ -7,7 +7,7 @@ namespace RunwayDays.Tests.Making;
 public class MakingContentTests
 {
     [Fact]
-    public void Every_item_has_a_Korean_name_of_its_own_within_its_category()
+    public void EveryItemHasAKoreanNameOfItsOwnWithinItsCategory()
     {
         var rows = ContentTables.Read("Dress_All").Rows;
         Assert.Equal(562, rows.Count);
@@ -31,7 +31,7 @@ public class MakingContentTests
     }
 
     [Fact]
-    public void A_face_is_named_as_the_makeup_shop_sells_it()
+    public void AFaceIsNamedAsTheMakeupShopSellsIt()
     {
         var sold = ContentTables.Read("MakeUp").Rows.ToDictionary(r => r.Int("id"), r => r.Str("name"));
         Assert.All(sold, kv => Assert.Equal(kv.Value, MakeFixture.Items.Find(kv.Key)?.Name));
@@ -46,7 +46,7 @@ public class MakingContentTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Brands))]
-    public void Every_made_here_item_can_be_paid_with_a_week_of_play_at_the_grade_its_brand_opens(int brand)
+    public void EveryMadeHereItemCanBePaidWithAWeekOfPlayAtTheGradeItsBrandOpens(int brand)
     {
         var grade = brand - 1;
         var strategy = new Strategy();

@@ -9,7 +9,7 @@ public sealed class PartTimeTextFitTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("runwaydays-parttime-textfit-").FullName;
 
     [WindowFact]
-    public void Every_text_of_the_counter_and_the_lobby_fits_its_box()
+    public void EveryTextOfTheCounterAndTheLobbyFitsItsBox()
     {
         var run = DesktopProgram.Start(["check-text", "--save", Path.Combine(folder, "save.db"), "--clock", "2026-03-02T10:00:00"], Tour());
 

@@ -186,7 +186,7 @@ public class DriverVerbTests
     }
 
     [Fact]
-    public void A_path_step_finds_an_element_whose_own_name_carries_an_index()
+    public void APathStepFindsAnElementWhoseOwnNameCarriesAnIndex()
     {
         using var d = Session(new Simple("Main", s =>
         {
@@ -201,7 +201,7 @@ public class DriverVerbTests
     }
 
     [Fact]
-    public void Scroll_turns_the_wheel_over_a_list_as_a_player_does()
+    public void ScrollTurnsTheWheelOverAListAsAPlayerDoes()
     {
         using var d = Session(new Simple("Main", s =>
         {

@@ -27,7 +27,7 @@ public class EngineTests
     }
 
     [Fact]
-    public void A_built_screen_is_told_of_before_any_of_its_controllers_runs()
+    public void ABuiltScreenIsToldOfBeforeAnyOfItsControllersRuns()
     {
         using var d = Session(MainScreen(), Other);
         var told = new List<(string Name, ScreenPhase Phase, int Logged, bool Shown)>();

@@ -23,7 +23,7 @@ public sealed class PhotoFilesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Folders))]
-    public void The_pictures_folder_follows_the_desktops_settings(string? variable, string? userDirsLine, string expected)
+    public void ThePicturesFolderFollowsTheDesktopsSettings(string? variable, string? userDirsLine, string expected)
     {
         if (userDirsLine is not null)
         {
@@ -38,7 +38,7 @@ public sealed class PhotoFilesTests : IDisposable
     }
 
     [Fact]
-    public void A_second_photo_of_the_same_moment_gets_a_name_of_its_own_and_no_file_is_replaced()
+    public void ASecondPhotoOfTheSameMomentGetsANameOfItsOwnAndNoFileIsReplaced()
     {
         var folder = Path.Combine(home, "Pictures");
         var first = PhotoFiles.WriteNew(folder, "런웨이데이즈 코디", Moment, [1, 2, 3]);
@@ -59,7 +59,7 @@ public sealed class PhotoFilesTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_made_is_an_error_and_leaves_nothing()
+    public void AFolderThatCannotBeMadeIsAnErrorAndLeavesNothing()
     {
         var blocker = Path.Combine(home, "Pictures");
         File.WriteAllBytes(blocker, [7]);

@@ -7,7 +7,7 @@ namespace RunwayDays.Tests.Wardrobe;
 public class OutfitConfirmTests
 {
     [Fact]
-    public void Taking_everything_off_asks_first_and_no_keeps_the_outfit()
+    public void TakingEverythingOffAsksFirstAndNoKeepsTheOutfit()
     {
         using var h = Closet(new() { ["saveTop"] = 2, ["saveHat"] = 1 });
         var worn = WornKeys(h);
@@ -26,7 +26,7 @@ public class OutfitConfirmTests
     }
 
     [Fact]
-    public void Wearing_an_empty_set_asks_first_and_a_kept_set_goes_on_at_once()
+    public void WearingAnEmptySetAsksFirstAndAKeptSetGoesOnAtOnce()
     {
         using var h = Closet(new() { ["saveTop"] = 2, ["saveBackUp2Top"] = 4 });
         h.Ok("tap KeepSetManager.btnKeepMyDress", "tap KeepSetManager.loadMyDressSet[0]");

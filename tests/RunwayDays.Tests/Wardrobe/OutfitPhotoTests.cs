@@ -11,7 +11,7 @@ namespace RunwayDays.Tests.Wardrobe;
 public class OutfitPhotoTests
 {
     [Fact]
-    public void A_photo_shows_the_outfit_on_the_room_behind_her_and_the_notice_names_its_file()
+    public void APhotoShowsTheOutfitOnTheRoomBehindHerAndTheNoticeNamesItsFile()
     {
         using var h = Closet(new() { ["saveTop"] = 2, ["saveHat"] = 4, ["saveHair"] = 5, ["saveBag"] = 3 });
         // A top put on just now, as the mirror shows it (the save has it too).
@@ -38,7 +38,7 @@ public class OutfitPhotoTests
     }
 
     [Fact]
-    public void A_photo_that_cannot_be_saved_says_so()
+    public void APhotoThatCannotBeSavedSaysSo()
     {
         using var h = GameHarness.Start(tables: Tables(), save: Owning(), photos: new Failing(), extraScreens: HomeIfMissing());
         h.Ok("goto Closet");

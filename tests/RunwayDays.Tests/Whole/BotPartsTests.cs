@@ -8,7 +8,7 @@ namespace RunwayDays.Tests.Whole;
 public class BotPartsTests(ITestOutputHelper output)
 {
     [Fact]
-    public void With_the_job_open_and_no_gold_it_works_shifts_reading_the_orders_then_makes_what_the_quest_asks()
+    public void WithTheJobOpenAndNoGoldItWorksShiftsReadingTheOrdersThenMakesWhatTheQuestAsks()
     {
         var save = new Dictionary<string, int>
         {
@@ -26,7 +26,7 @@ public class BotPartsTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Short_of_cloth_for_a_story_battle_it_wins_coordination_battles_against_its_level()
+    public void ShortOfClothForAStoryBattleItWinsCoordinationBattlesAgainstItsLevel()
     {
         var save = new Dictionary<string, int>
         {

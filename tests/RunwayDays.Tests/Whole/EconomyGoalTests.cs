@@ -17,7 +17,7 @@ public class EconomyGoalTests
 
     [Theory]
     [MemberData(nameof(Players))]
-    public void A_plausible_player_without_ads_finishes_in_time_with_no_stage_open_over_a_week_and_no_dead_end(string player, Strategy strategy)
+    public void APlausiblePlayerWithoutAdsFinishesInTimeWithNoStageOpenOverAWeekAndNoDeadEnd(string player, Strategy strategy)
     {
         var result = Simulation.Run(ContentTables.Catalog, strategy);
         Assert.True(result.DeadEnds.Count == 0, player + ": " + string.Join("; ", result.DeadEnds));
@@ -27,7 +27,7 @@ public class EconomyGoalTests
     }
 
     [Fact]
-    public void The_model_player_loses_some_battles_and_takes_locked_opponents_double_rewards()
+    public void TheModelPlayerLosesSomeBattlesAndTakesLockedOpponentsDoubleRewards()
     {
         var result = Simulation.Run(ContentTables.Catalog);
         Assert.InRange(result.BattlesLost, 1, (result.BattlesFought + result.HardBattlesFought) / 3);

@@ -10,7 +10,7 @@ namespace RunwayDays.Tests.Whole;
 public class MonkeyTests(ITestOutputHelper output)
 {
     [Fact]
-    public void Twenty_thousand_random_steps_break_no_invariant()
+    public void TwentyThousandRandomStepsBreakNoInvariant()
     {
         var monkey = new Monkey();
         var failure = monkey.Play(seed: 17, steps: 20_000);
@@ -21,7 +21,7 @@ public class MonkeyTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_run_on_a_save_file_reopens_it_after_every_run()
+    public void ARunOnASaveFileReopensItAfterEveryRun()
     {
         var monkey = new Monkey(onFile: true);
         var failure = monkey.Play(seed: 5, steps: 1_500);

@@ -15,7 +15,7 @@ namespace RunwayDays.Tests.Whole;
 public class PlaythroughTests(ITestOutputHelper output)
 {
     [Fact]
-    public void The_bot_plays_as_far_as_the_game_goes_and_stops_only_where_a_screen_is_missing()
+    public void TheBotPlaysAsFarAsTheGameGoesAndStopsOnlyWhereAScreenIsMissing()
     {
         var report = PlaythroughRun.Report.Value;
         output.WriteLine(report.Write());
@@ -24,7 +24,7 @@ public class PlaythroughTests(ITestOutputHelper output)
     }
 
     [EndingFact]
-    public void The_bot_reaches_the_ending_inside_the_goal_and_its_report_is_the_one_in_docs()
+    public void TheBotReachesTheEndingInsideTheGoalAndItsReportIsTheOneInDocs()
     {
         var report = PlaythroughRun.Report.Value;
         output.WriteLine(report.Write());
@@ -42,7 +42,7 @@ public class PlaythroughTests(ITestOutputHelper output)
     [EndingTheory]
     [InlineData(7)]
     [InlineData(42)]
-    public void On_other_seeds_too_the_bot_reaches_the_ending_inside_the_goal(int seed)
+    public void OnOtherSeedsTooTheBotReachesTheEndingInsideTheGoal(int seed)
     {
         using var bot = new Bot(seed);
         var report = bot.Play();

@@ -259,9 +259,15 @@ public static class Backgrounds
             Gfx.Glow(c, bx, by + 8, 22, Gfx.Hex("#FFF4C8").A(0.8f));
             Gfx.Dot(c, Gfx.Hex("#FFFBE8"), bx, by + 8, 8);
         }
-        // the counter
-        Rect(c, -20, 640, 1320, 110, Gfx.Hex("#FFFFFF"), 12, 10);
+        // the counter: a blush vanity with a row of drawers along the bottom of the screen
+        Rect(c, -20, 640, 1320, 110, Gfx.Hex("#F9DDE4"), 12, 10);
         Rect(c, -20, 626, 1320, 22, Gfx.Hex("#F7C6CF"), 6, 4);
+        for (int i = 0; i < 6; i++)
+        {
+            float dx = 22 + i * 210;
+            Rect(c, dx, 664, 186, 44, Gfx.Hex("#FFF3F6"), 10, 6);
+            using (var knob = Gfx.RRect(dx + 78, 682, 30, 8, 4)) Piece(c, knob, Brands.Gold, 2, 1.5f);
+        }
         var cols = new[] { Gfx.Hex("#F59AC0"), Gfx.Hex("#C7B2F0"), Gfx.Hex("#9EE0C9"), Gfx.Hex("#FFE08A"), Gfx.Hex("#D8A39A"), Gfx.Hex("#A8D8F5") };
         var rng = new Rng(4242);
         foreach (float x0 in new[] { 30f, 1060f })

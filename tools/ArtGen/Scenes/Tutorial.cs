@@ -129,10 +129,11 @@ public static class Tutorial
             Icons.DrawItemIcon(c, it, x + 20, 160, 180, 10, paint);
             if (match)
             {
-                c.Save(); c.Translate(x + 78, 360); IconSet.PointBadge(c, it.Point); c.Restore();
-                Text.Centered(c, $"+{it.Point}점", x + 110, 412, 24, H("#BF796F"));
+                // The star badge and its points side by side under the item.
+                c.Save(); c.Translate(x + 44, 352); IconSet.PointBadge(c, it.Point); c.Restore();
+                Text.Centered(c, $"+{it.Point}점", x + 150, 386, 26, H("#BF796F"));
             }
-            else Text.Centered(c, "0점", x + 110, 412, 24, H("#B4B4B4"));
+            else Text.Centered(c, "0점", x + 110, 386, 26, H("#B4B4B4"));
         }
     }
 

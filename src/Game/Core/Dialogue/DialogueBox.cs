@@ -110,7 +110,7 @@ public sealed class DialogueBox
         var advance = new Button("btnScriptControl", o.AdvanceOperation) { Style = ButtonStyle.Plain, Hotkey = "Space", BlocksTouches = true }
             .At(0, 0, UiKit.CanvasWidth, UiKit.CanvasHeight);
         advance.Add(UiKit.Button("btnScriptNext", "▼", BoxX + BoxWidth - 80, BoxY + BoxHeight - 68, 56, 48, o.AdvanceOperation, size: UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Enter"));
+            .AsDefault());
         group.Add(advance);
 
         if (o.Comforts)

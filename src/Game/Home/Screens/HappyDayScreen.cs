@@ -22,7 +22,7 @@ public sealed class HappyDayScreen : ScreenDefinition
         tag.Add(UiKit.Text("textScriptName", "별빛 점술가", 0, 0, 200, 44, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
         script.Add(tag);
         script.Add(UiKit.Text("textScript", "어서 오게, 젊은 디자이너.\n과제를 끝낸 기념으로 오늘의 운세를 봐 주겠네.\n카드가 어떤 하루를 들려줄지 궁금하지 않은가?", 32, 34, 660, 140, UiKit.TextSize.Body));
-        script.Add(UiKit.Button("btnEnterTarot", "카드 뽑기", 710, 110, 200, 64, "EnterTarot").With(b => b.Hotkey = "Enter"));
+        script.Add(UiKit.Button("btnEnterTarot", "카드 뽑기", 710, 110, 200, 64, "EnterTarot").AsDefault());
         root.Add(script);
 
         var tarot = UiKit.Group("uiTarot");
@@ -48,7 +48,7 @@ public sealed class HappyDayScreen : ScreenDefinition
         {
             tarot.Add(new Image("showCard[" + Decimal(i) + "]", "Fortune/Card" + Decimal(i)) { KeepAspect = true }.At(320, 130, 240, 400));
         }
-        tarot.Add(UiKit.Button("btnShowResult", "결과 보기", 830, 300, 300, 80, "ShowResult", size: UiKit.TextSize.Heading).With(b => b.Hotkey = "Enter"));
+        tarot.Add(UiKit.Button("btnShowResult", "결과 보기", 830, 300, 300, 80, "ShowResult", size: UiKit.TextSize.Heading).AsDefault());
         root.Add(tarot);
 
         // Read once: the result takes every touch, so the fortune cannot be read twice.
@@ -64,7 +64,7 @@ public sealed class HappyDayScreen : ScreenDefinition
         root.Add(result);
 
         var home = UiKit.Group("uiGoToHome", 1016, 620, 240, 76);
-        home.Add(UiKit.Button("btnGoToHome", "집으로 가기", 0, 0, 240, 76, "GoHome", size: UiKit.TextSize.Heading).With(b => b.Hotkey = "Escape"));
+        home.Add(UiKit.Button("btnGoToHome", "집으로 가기", 0, 0, 240, 76, "GoHome", size: UiKit.TextSize.Heading).AsCancel());
         root.Add(home);
 
         screen.Controller<SceneManager>();

@@ -160,7 +160,7 @@ public sealed class HomeScreen : ScreenDefinition
         var (veil, card) = UiKit.Modal("uiSleep", "uiSleepCard", 960, 560);
         card.Add(UiKit.Text("textSleepTitle", "소라의 침대", 0, 22, 960, 44, UiKit.TextSize.Heading, TextAlign.Center, Palette.Rose, bold: true));
         card.Add(UiKit.Button("btnCloseSleep", "닫기", 840, 20, 100, 52, "CloseSleep", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+            .AsCancel());
 
         card.Add(new Element("sleepFrame") { Fill = Palette.Sky.WithAlpha(160), CornerRadius = 180 }.At(50, 100, 380, 380));
         for (var i = 1; i <= 3; i++)
@@ -197,13 +197,13 @@ public sealed class HomeScreen : ScreenDefinition
         card.Add(days);
 
         card.Add(UiKit.Button("btnSleep01_StartSleep", "잠자기", 470, 430, 440, 76, "OpenConfirmStartSleep", size: UiKit.TextSize.Heading)
-            .With(b => b.Hotkey = "Enter"));
+            .AsDefault());
         var useCash = UiKit.Button("btnSleep02_UseCash", "      다이아 1개로 일어나기", 470, 420, 440, 76, "ConfirmUsingCash", size: UiKit.TextSize.Body);
         useCash.Add(UiKit.Picture("iconUseCash", "UI_Icon/Cash", 40, 18, 40, 40));
         useCash.Add(UiKit.Text("textRealTimeSleepLimit", "( 0 / 5 회 사용 )", 0, 82, 440, 28, UiKit.TextSize.Small, TextAlign.Center, Palette.Ink, bold: true));
         card.Add(useCash);
         card.Add(UiKit.Button("btnSleep03_StartNextDay", "새로운 하루 시작!", 470, 430, 440, 76, "StartNextDay", size: UiKit.TextSize.Heading)
-            .With(b => b.Hotkey = "Enter"));
+            .AsDefault());
         root.Add(veil);
 
         // The diamonds are in the top bar beside the gold, cloth and ribbons at all times. They are drawn

@@ -44,7 +44,7 @@ public sealed class StudyPlayScreen : ScreenDefinition
 
         var back = UiKit.Group("uiBackToHome", UiKit.Margin, 636, 220, 60);
         back.Add(UiKit.Button("btnShowExitStudyPlay", "수업 나가기", 0, 0, 220, 60, "ShowExitStudyPlay", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+            .AsCancel());
         root.Add(back);
 
         root.Add(SchoolLayout.Notice(

@@ -41,7 +41,7 @@ public sealed class StudyPracticalScreen : ScreenDefinition
         root.Add(SchoolLayout.LoseTime("과제를 하느라 6시간이 지났습니다"));
         var back = UiKit.Group("uiBackToHome", UiKit.CanvasWidth - UiKit.Margin - 200, 10, 200, 48);
         back.Add(UiKit.Button("btnBackToStudy", "과제 그만두기", 0, 0, 200, 48, "BackToStudy", ButtonStyle.Secondary, UiKit.TextSize.Label)
-            .With(b => b.Hotkey = "Escape"));
+            .AsCancel());
         root.Add(back);
 
         root.Add(SchoolLayout.Notice(
@@ -159,7 +159,7 @@ public sealed class StudyPracticalScreen : ScreenDefinition
             panel.Add(MarkChosen(UiKit.PictureButton("btnPatterns[" + Decimal(p) + "]", Pattern(p), x, y, 54, 54, "ShowPattern" + Decimal2(p + 1)), false));
         }
 
-        panel.Add(UiKit.Button("btnHandOut", "제출하기", 1000, 44, 200, 76, "HandOut", size: UiKit.TextSize.Heading).With(b => b.Hotkey = "Enter"));
+        panel.Add(UiKit.Button("btnHandOut", "제출하기", 1000, 44, 200, 76, "HandOut", size: UiKit.TextSize.Heading).AsDefault());
         return panel;
     }
 
@@ -179,7 +179,7 @@ public sealed class StudyPracticalScreen : ScreenDefinition
         var tip = UiKit.Card("tipCard", 916, 170, 340, 330, Palette.Butter);
         tip.Add(UiKit.Text("textDressDescription", "", 22, 18, 296, 294, UiKit.TextSize.Label, TextAlign.Left, Palette.Ink).With(l => l.CenterVertically = false));
         result.Add(tip);
-        result.Add(UiKit.Button("btnShowStudyEnd", "선생님 평가 듣기", 936, 520, 300, 72, "ShowStudyEnd").With(b => b.Hotkey = "Enter"));
+        result.Add(UiKit.Button("btnShowStudyEnd", "선생님 평가 듣기", 936, 520, 300, 72, "ShowStudyEnd").AsDefault());
         return result;
     }
 
@@ -192,7 +192,7 @@ public sealed class StudyPracticalScreen : ScreenDefinition
         tag.Add(UiKit.Text("textVerdictName", "한지수 선생님", 0, 0, 200, 40, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
         card.Add(tag);
         card.Add(UiKit.Text("textStudyEnd", "", 280, 88, 490, 180, UiKit.TextSize.Body, TextAlign.Left, Palette.Ink));
-        card.Add(UiKit.Button("btnShowChoice", "보상 받기", 530, 292, 240, 64, "ShowChoice").With(b => b.Hotkey = "Enter"));
+        card.Add(UiKit.Button("btnShowChoice", "보상 받기", 530, 292, 240, 64, "ShowChoice").AsDefault());
         return veil;
     }
 

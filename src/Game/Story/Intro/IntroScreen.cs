@@ -148,7 +148,7 @@ public sealed class IntroScreen : ScreenDefinition
         pill.Add(UiKit.Text(name + "HeadingText", heading, 0, 0, 220, 44, UiKit.TextSize.Label, TextAlign.Center, Palette.Ink, bold: true));
         card.Add(pill);
         card.Add(UiKit.Text(name + "Text", text, 40, 92, w - 80, 128, UiKit.TextSize.Body, TextAlign.Left, Palette.Ink));
-        card.Add(UiKit.Button(buttonName, buttonText, (w - 300) / 2, 244, 300, 68, op).With(b => b.Hotkey = "Enter"));
+        card.Add(UiKit.Button(buttonName, buttonText, (w - 300) / 2, 244, 300, 68, op).AsDefault());
         return card;
     }
 
@@ -179,7 +179,7 @@ public sealed class IntroScreen : ScreenDefinition
         }
 
         panel.Add(UiKit.Button("btnConfirm" + exercise.Tag, "이 코디로 결정!", (w - 320) / 2, 506, 320, 68, "Confirm" + exercise.Tag)
-            .With(b => b.Hotkey = "Enter"));
+            .AsDefault());
         return panel;
     }
 

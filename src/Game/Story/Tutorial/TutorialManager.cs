@@ -48,6 +48,9 @@ public sealed class TutorialManager : GameController
     private Element uiNpc = null!;
     private Element uiQuestion = null!;
 
+    /// <summary>The way home, out of the answer card's way while one is open (the card's close button leads back).</summary>
+    private Button btnGoHome = null!;
+
     public int orderAnswer01;
     public int orderAnswer02;
     public int orderAnswer03;
@@ -78,6 +81,7 @@ public sealed class TutorialManager : GameController
         ClickSound();
         uiNpc.Hide();
         uiQuestion.Hide();
+        btnGoHome.Hide();
         ShowPage(answer);
         PanelOf(answer).Show();
         Texts(answer);
@@ -98,6 +102,7 @@ public sealed class TutorialManager : GameController
         ClickSound();
         uiNpc.Show();
         uiQuestion.Show();
+        btnGoHome.Show();
         orderAnswer01 = 0;
         orderAnswer02 = 0;
         orderAnswer03 = 0;

@@ -52,9 +52,11 @@ public class TutorialTests
         using var h = Tutorial();
         h.Tap("btnShowAnswer01").Tap("btnArrowAnswer01Right").Tap("btnArrowAnswer01Right");
         Assert.Equal("3 / 6", h.Text("textPageNum01"));
+        Assert.False(h.Visible("btnGoHome")); // the card would half cover it; its close button leads back
         h.Tap("btnCloseAnswer01");
         Assert.True(h.Visible("uiNpc"));
         Assert.True(h.Visible("uiQuestion"));
+        Assert.True(h.Visible("btnGoHome"));
         h.Tap("btnShowAnswer01");
         Assert.Equal("1 / 6", h.Text("textPageNum01"));
         Assert.Equal("상대에게 이기려면 브랜드를 맞춰야 합니다.\\n기본적으로는 같은 브랜드가 설정되어 있습니다.", h.Text("textTipAnswer01"));
