@@ -233,7 +233,7 @@ public static partial class EveryScreenMeasurement
     [GeneratedRegex(@"bench-screen, (\w+) loaded in ([\d.]+) ms \(the switch ([\d.]+) ms, its first frame ([\d.]+) ms, of which (\d+) pictures decoded in ([\d.]+) ms\)")]
     private static partial Regex Loaded();
 
-    [GeneratedRegex(@"bench-screen, (\w+) came after the loading screen: shown (\d+) frames after the button")]
+    [GeneratedRegex(@"bench-screen, (\w+) shown (\d+) frames after the button")]
     private static partial Regex Behind();
 
     [GeneratedRegex(@"bench-screen, (\w+) at 1280x720, changes drawn: p50 ([\d.]+) ms, p99 ([\d.]+) ms")]

@@ -115,7 +115,7 @@ public static class ScreenBench
     /// </summary>
     private static void AtTheTitle(DriverSession session, DesktopHost host, WarmUp warm)
     {
-        behindLoading = new LoadBehindLoading(session, host);
+        switches = new SwitchTimer(session, host);
         var times = new List<double>();
         var clock = new Stopwatch();
         while (!warm.Done.IsCompleted)
@@ -132,48 +132,59 @@ public static class ScreenBench
             $"bench-screen, warm-up: {warm.Screens} screens in {warm.Milliseconds:0} ms ({warm.Faults} faults in its throwaway game{(warm.Faults > 0 ? ": " + warm.FaultMessages[0] : "")}); the title's {times.Count} frames meanwhile p50 {p50:0.00} ms, p99 {p99:0.00} ms");
     }
 
-    private static LoadBehindLoading? behindLoading;
+    private static SwitchTimer? switches;
 
     /// <summary>
-    /// Times the loads a loading screen makes during the frames after a button (inside `wait`): the
-    /// frame of the switch (the game's step with it, and the loading screen shown again), the frames
-    /// the window showed the loading screen on while the new screen's pictures came in, and the new
-    /// screen's first frame drawn. Prints them as a `goto`'s load is printed, and how many frames after
-    /// the button the new screen was first shown.
+    /// Times every switch as the window shows it: the switch (a command's, or the game's frame that
+    /// made it, as a loading screen does inside `wait`), the frames the window showed the last screen
+    /// on while the new one's pictures came in, and the new screen's first frame drawn. Prints them as
+    /// "X loaded in …", and when the last screen was shown on, how many frames that took and how many
+    /// frames after the button (or the command) the new screen was first shown.
     /// </summary>
-    private sealed class LoadBehindLoading
+    private sealed class SwitchTimer
     {
         private readonly DesktopHost host;
         private readonly Action<GameApp> present;
         private readonly Stopwatch sincePresent = new();
         private Screen? seen;
         private Screen? loading;
+        private double? commandMs;
         private double switchMs;
         private double slowestHeld;
         private int held;
         private long frames;
         private long buttonFrame = -1;
+        private readonly Stopwatch sinceButton = new();
         private (int Count, double Milliseconds) decodedAtSwitch;
 
-        public LoadBehindLoading(DriverSession session, DesktopHost host)
+        public SwitchTimer(DriverSession session, DesktopHost host)
         {
             this.host = host;
             present = session.Present!;
             session.Present = Present;
         }
 
-        /// <summary>A command has asked for a screen through the loading screen: frames count from here.</summary>
-        public void Asked() => buttonFrame = frames;
+        /// <summary>Whether a switch is still to be shown (its first frame not drawn yet).</summary>
+        public bool Showing => loading is not null;
+
+        /// <summary>A command has switched screens, or asked for one through the loading screen: frames count from here.</summary>
+        public void Asked(double milliseconds, bool switched)
+        {
+            buttonFrame = frames;
+            sinceButton.Restart();
+            commandMs = switched ? milliseconds : null;
+        }
 
         private void Present(GameApp app)
         {
             var stepped = sincePresent.IsRunning ? sincePresent.Elapsed.TotalMilliseconds : 0;
             var screen = app.Active;
-            if (screen is { LoadedAsync: true } && !ReferenceEquals(screen, seen))
+            if (screen is not null && seen is not null && !ReferenceEquals(screen, seen))
             {
-                (loading, switchMs, slowestHeld, held, decodedAtSwitch) = (screen, stepped, 0, 0, host.Textures.Decoded);
+                (loading, switchMs, slowestHeld, held, decodedAtSwitch) = (screen, commandMs ?? stepped, 0, 0, host.Textures.Decoded);
             }
 
+            commandMs = null;
             seen = screen;
             var (before, beforeTime) = host.Textures.Decoded;
             var clock = Stopwatch.StartNew();
@@ -184,7 +195,7 @@ public static class ScreenBench
             {
                 if (host.HeldFrames > 0)
                 {
-                    slowestHeld = Math.Max(slowestHeld, drawn + (held == 0 ? stepped : 0));
+                    slowestHeld = Math.Max(slowestHeld, drawn + (held == 0 ? switchMs : 0));
                     held++;
                 }
                 else
@@ -204,10 +215,18 @@ public static class ScreenBench
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"bench-screen, {screen.Name} loaded in {switchMs + first:0.0} ms (the switch {switchMs:0.0} ms, its first frame {first:0.0} ms, of which {after - before} pictures decoded in {afterTime - beforeTime:0.0} ms)"));
-            Console.WriteLine(string.Create(
-                CultureInfo.InvariantCulture,
-                $"bench-screen, {screen.Name} came after the loading screen: shown {(buttonFrame >= 0 ? frames - buttonFrame : 0)} frames after the button, the loading screen shown on {held} frames meanwhile (the slowest {slowestHeld:0.0} ms, the switch's own) while {before - decodedAtSwitch.Count} pictures came in ({beforeTime - decodedAtSwitch.Milliseconds:0.0} ms of uploads on the window's thread)"));
-            buttonFrame = -1;
+            if (held > 0)
+            {
+                Console.WriteLine(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"bench-screen, {screen.Name} shown {(buttonFrame >= 0 ? frames - buttonFrame : 0)} frames after the button ({(buttonFrame >= 0 ? sinceButton.Elapsed.TotalMilliseconds : 0):0} ms here, the frames drawn back to back; each is 16.7 ms at 60 Hz), the last screen shown on {held} frames meanwhile (the slowest {slowestHeld:0.0} ms, the switch's own) while {before - decodedAtSwitch.Count} pictures came in ({beforeTime - decodedAtSwitch.Milliseconds:0.0} ms of uploads on the window's thread)"));
+            }
+
+            // The loading screen's own first frame is not yet the screen the button leads to.
+            if (screen.App.PendingLoad is null)
+            {
+                buttonFrame = -1;
+            }
         }
     }
 
@@ -237,20 +256,20 @@ public static class ScreenBench
         }
 
         PrintWarmUp();
-        if (session.App.PendingLoad is not null)
+        var through = session.App.PendingLoad is not null;
+        if (switches is null || (!switched && !through && verb != "goto"))
         {
-            behindLoading?.Asked();
+            return;
         }
 
-        var textures = host.Textures;
-        var (before, beforeTime) = textures.Decoded;
-        var clock = Stopwatch.StartNew();
-        session.Present!(session.App);
-        var frame = clock.Elapsed.TotalMilliseconds;
-        var (after, afterTime) = textures.Decoded;
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"bench-screen, {session.App.Active?.Name ?? "no screen"} loaded in {milliseconds + frame:0.0} ms (the switch {milliseconds:0.0} ms, its first frame {frame:0.0} ms, of which {after - before} pictures decoded in {afterTime - beforeTime:0.0} ms)"));
+        // The first frame is drawn (after any frames the window shows the last screen on) as the
+        // idle window draws it, without stepping the game; a loading screen's next screen loads in
+        // the frames of the commands after it.
+        switches.Asked(milliseconds, switched || verb == "goto");
+        for (var i = 0; i <= DesktopHost.HoldAtMostFrames && (i == 0 || switches.Showing); i++)
+        {
+            session.Present!(session.App);
+        }
     }
 
     /// <summary>The process's resident memory now and at its peak (from /proc, on Linux), the pictures held and the text atlas.</summary>

@@ -137,7 +137,7 @@ public sealed class DesktopHost : IDisposable
         FreeUnseenPictures(app);
     }
 
-    /// <summary>At most this many frames (a third of a second) of the loading screen shown on for the next screen's pictures.</summary>
+    /// <summary>At most this many frames (a third of a second) of the last screen shown on for the next one's pictures.</summary>
     public const int HoldAtMostFrames = 20;
 
     /// <summary>The decoded pictures uploaded in one held frame, at most this long.</summary>
@@ -146,31 +146,37 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The screen the last drawn frame showed.</summary>
     private object? drawnScreen;
 
-    /// <summary>The frames the window has shown the loading screen on for the screen after it.</summary>
+    /// <summary>The frames the window has shown the last screen's frame on for the screen after it.</summary>
     public int HeldFrames { get; private set; }
 
     /// <summary>
-    /// A screen that came after the loading screen is first drawn once its pictures are in: until then
-    /// (at most <see cref="HoldAtMostFrames"/>) the window shows the loading screen's last frame again
-    /// while they are decoded on worker threads and uploaded, and the new screen's first frame has
-    /// none to wait for. Its controllers run meanwhile; the window's input waits (<see cref="ReadInput"/>).
+    /// A new screen is first drawn once its pictures are in: until then (at most
+    /// <see cref="HoldAtMostFrames"/>) the window shows the last screen's last frame again (the loading
+    /// screen, for a screen that comes through it) while they are decoded on worker threads and
+    /// uploaded, and the new screen's first frame has none to wait for: no frame of the switch is long.
+    /// Its controllers run meanwhile; the window's input waits (<see cref="ReadInput"/>). Only when the
+    /// canvas holds that last frame (a frame that went straight into the window left it older), and
+    /// not for a screen that leads on at once (the loading screen shows as soon as it can).
     /// </summary>
     private bool HoldForPictures(GameApp app)
     {
-        if (app.Active is not { LoadedAsync: true } next || ReferenceEquals(next, drawnScreen)
-            || !canvasCurrent || HeldFrames >= HoldAtMostFrames)
+        if (app.Active is not { } next || drawnScreen is null || ReferenceEquals(next, drawnScreen)
+            || !canvasCurrent || HeldFrames >= HoldAtMostFrames || app.PendingLoad is not null)
+        {
+            HeldFrames = 0;
+            return false;
+        }
+
+        // Ready when every one was in before this frame; the last ones uploaded in a held frame, not the first drawn one.
+        var wants = ElementRenderer.PicturesShown(next.Root);
+        if (Textures.Preload(wants, 0))
         {
             HeldFrames = 0;
             return false;
         }
 
         Textures.NextFrame();
-        if (Textures.Preload(ElementRenderer.PicturesShown(next.Root), HoldUploadMilliseconds))
-        {
-            HeldFrames = 0;
-            return false;
-        }
-
+        Textures.Preload(wants, HoldUploadMilliseconds);
         HeldFrames++;
         return true;
     }

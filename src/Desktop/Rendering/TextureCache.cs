@@ -182,7 +182,8 @@ public sealed class TextureCache : IDisposable
         var waiting = false;
         foreach (var want in wants)
         {
-            if (!Misses(want))
+            // Loaded at all is enough: one stored cropped that a frame wants whole is made again by that frame.
+            if ((want.Repeating ? repeating : clamped).ContainsKey(want.Path))
             {
                 continue;
             }

@@ -59,20 +59,24 @@ public sealed partial class ScreenBenchTests : IDisposable
     }
 
     /// <summary>
-    /// The closet by the hub's button, through the loading screen: the window shows the loading screen
-    /// on while the closet's pictures are decoded and uploaded, so the closet's first frame decodes none.
+    /// A screen opened by a button: the window shows the last screen on (the loading screen, for the
+    /// closet that comes through it) while the new screen's pictures are decoded and uploaded, so the
+    /// new screen's first frame decodes none.
     /// </summary>
-    [WindowFact]
-    public void AScreenAfterTheLoadingScreenIsFirstDrawnWithItsPicturesIn()
+    [WindowTheory]
+    [InlineData("GoToCloset", "Closet")]
+    [InlineData("GoToStore", "Store")]
+    public void ANewScreenIsFirstDrawnWithItsPicturesInWhileTheLastOneShowsOn(string button, string screen)
     {
         var run = DesktopProgram.Start(
             ["bench-screen", "--frames", "5", "--save", Save],
-            ["set saveIntro 1", "set saveTop 3", "set saveDress_11003 1", "goto Home", "wait 0.5", "op GoToCloset", "wait 1"]);
+            ["set saveIntro 1", "set saveTop 3", "set saveDress_11003 1", "goto Home", "wait 0.5", "op " + button, "wait 1"]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.Contains(run.Answers, a => a.StartsWith("bench-screen, LoadingScene loaded in ", StringComparison.Ordinal));
-        Assert.Matches(@"^bench-screen, Closet loaded in [\d.]+ ms \(the switch [\d.]+ ms, its first frame [\d.]+ ms, of which 0 pictures decoded in 0\.0 ms\)$", Assert.Single(run.Answers, a => a.StartsWith("bench-screen, Closet loaded", StringComparison.Ordinal)));
-        var behind = Regex.Match(Assert.Single(run.Answers, a => a.StartsWith("bench-screen, Closet came after", StringComparison.Ordinal)), @"shown (\d+) frames after the button, the loading screen shown on (\d+) frames meanwhile .* while (\d+) pictures came in");
+        Assert.Matches($@"^bench-screen, {screen} loaded in [\d.]+ ms \(the switch [\d.]+ ms, its first frame [\d.]+ ms, of which 0 pictures decoded in 0\.0 ms\)$", Assert.Single(run.Answers, a => a.StartsWith($"bench-screen, {screen} loaded", StringComparison.Ordinal)));
+        var behind = Regex.Match(
+            Assert.Single(run.Answers, a => a.StartsWith($"bench-screen, {screen} shown ", StringComparison.Ordinal)),
+            @"shown (\d+) frames after the button \(\d+ ms here, .*\), the last screen shown on (\d+) frames meanwhile .* while (\d+) pictures came in");
         Assert.True(behind.Success);
         var held = int.Parse(behind.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(held, 1, 20); // the window holds it a third of a second at most
