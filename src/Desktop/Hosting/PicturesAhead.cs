@@ -34,9 +34,9 @@ public sealed class PicturesAhead
 
     /// <summary>
     /// Once a frame, on the window's thread, once the warm-up has seen the screen about to come, its
-    /// pictures are decoded and held for it: at the title, the screen the title's button leads to for
-    /// this save (the home hub, the prologue or the ending's home); on the loading screen, the screen
-    /// it loads, and uploaded as they are decoded (the window shows the loading screen on until they are in).
+    /// pictures are decoded, uploaded one a frame and kept for it: at the title, the screen the title's
+    /// button leads to for this save (the home hub, the prologue or the ending's home); on the loading
+    /// screen, the screen it loads (the window shows the loading screen on until they are in).
     /// </summary>
     public void Tick()
     {
@@ -47,14 +47,20 @@ public sealed class PicturesAhead
 
         var next = app.PendingLoad
             ?? (app.Active is { Name: ScreenNames.Title } title ? title.ControllersOf<TitleManager>().FirstOrDefault()?.StartScreen() : null);
-        if (next is null || next == heldFor || warm.PicturesOf(next) is not { } shown)
+        if (next is null || warm.PicturesOf(next) is not { } shown)
         {
             return;
         }
 
-        heldFor = next;
-        host.Textures.ReleaseHeld();
-        host.Textures.DecodeAhead(shown, held: true, upload: app.PendingLoad is not null);
+        if (next != heldFor)
+        {
+            heldFor = next;
+            host.Textures.ReleaseHeld();
+            host.Textures.DecodeAhead(shown, held: true, upload: true);
+        }
+
+        // Uploaded one a frame as they are decoded, and kept while this screen waits.
+        host.Textures.Touch(shown);
     }
 
     private void Built(Screen screen)

@@ -145,6 +145,18 @@ public sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>These pictures, where loaded, count as drawn this frame (kept for a screen about to come, not swept meanwhile).</summary>
+    public void Touch(IEnumerable<Want> wants)
+    {
+        foreach (var want in wants)
+        {
+            if ((want.Repeating ? repeating : clamped).GetValueOrDefault(want.Path) is { } picture)
+            {
+                picture.LastDrawn = frame;
+            }
+        }
+    }
+
     /// <summary>A new screen is being built: the held decodings are its first frame's to take, and freed after it like any other.</summary>
     public void ReleaseHeld()
     {
