@@ -26,9 +26,9 @@ public static partial class EveryScreenMeasurement
     [
         ("Screens/Title.txt", "Title", "the title"),
         ("Screens/Intro.txt", "Intro", "the prologue, first line"),
-        ("Screens/Home.txt", "Home", "the home hub by day"),
+        ("Screens/Home.txt", "Home", "the home hub by day, back from the store"),
         ("Screens/Home-from-title.txt", "Home", "the home hub by day, from the title's button after a second there"),
-        ("Screens/Home-asleep.txt", "Home", "the home hub, the bed popup"),
+        ("Screens/Home-asleep.txt", "Home", "the home hub, the bed popup, after a second at the title"),
         ("Screens/Closet.txt", "Closet", "every item owned, one of each category worn, the tops list (84) open"),
         ("Screens/Closet-every-panel.txt", "Closet", "the same, every category's list opened in turn, tops last"),
         ("Screens/Closet-sets.txt", "Closet", "the same, the outfit-set panel"),
@@ -52,7 +52,7 @@ public static partial class EveryScreenMeasurement
         ("Screens/FreePlayLoading.txt", "FreePlayLoading", "the battle's loading card, then the battle"),
         ("Battle/reveal-player.txt", "FreePlay", "the battle, the reveal camera over her outfit"),
         ("Screens/LoadingScene.txt", "LoadingScene", "the loading screen, then the ending's closet"),
-        ("Screens/EndingHome.txt", "EndingHome", "the ending's home"),
+        ("Screens/EndingHome.txt", "EndingHome", "the ending's home, from the title's button after a second there"),
         ("Screens/Ending.txt", "Ending", "the ending"),
         ("Screens/EndingCloset.txt", "EndingCloset", "the ending's dress-up corner"),
     ];
