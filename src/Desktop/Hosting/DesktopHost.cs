@@ -215,21 +215,41 @@ public sealed class DesktopHost : IDisposable
             switched = frames;
         }
 
-        var freed = 0;
         if (frames - switched == KeepAfterSwitchFrames)
         {
-            freed = Textures.Sweep(KeepAfterSwitchFrames);
+            sweepAge = KeepAfterSwitchFrames;
         }
         else if (frames % SweepEvery == 0)
         {
-            freed = Textures.Sweep(KeepUnseenFrames);
+            sweepAge ??= KeepUnseenFrames;
         }
 
-        if (freed > 0)
+        // A picture a frame, so that freeing a screen's worth never makes one frame long; the
+        // heap is given back to the system once they are all gone, off the window's thread.
+        if (sweepAge is { } age)
         {
-            NativeHeap.Trim();
+            var freed = Textures.Sweep(age, SweepAtMost);
+            freedSinceTrim += freed;
+            if (freed < SweepAtMost)
+            {
+                sweepAge = null;
+            }
+        }
+
+        if (sweepAge is null && freedSinceTrim > 0)
+        {
+            freedSinceTrim = 0;
+            NativeHeap.TrimInBackground();
         }
     }
+
+    /// <summary>Pictures freed in one frame at most (freeing a texture can cost software GL a millisecond).</summary>
+    private const int SweepAtMost = 1;
+
+    /// <summary>The sweep going on (the frames a picture may go undrawn), continued over the next frames; null when none is.</summary>
+    private long? sweepAge;
+
+    private int freedSinceTrim;
 
     private void Prepare()
     {

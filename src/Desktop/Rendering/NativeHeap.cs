@@ -45,6 +45,32 @@ public static partial class NativeHeap
     }
 
     /// <summary>Hands the heap's free pages back to the system.</summary>
+    /// <summary>
+    /// <see cref="Trim"/> on a worker thread: it walks the whole heap, a few milliseconds, and takes
+    /// only the allocator's own locks. One at a time; asked again while one runs, it does nothing.
+    /// </summary>
+    public static void TrimInBackground()
+    {
+        if (!available || Interlocked.Exchange(ref trimming, 1) == 1)
+        {
+            return;
+        }
+
+        Task.Run(() =>
+        {
+            try
+            {
+                Trim();
+            }
+            finally
+            {
+                Volatile.Write(ref trimming, 0);
+            }
+        });
+    }
+
+    private static int trimming;
+
     public static void Trim()
     {
         if (!available)

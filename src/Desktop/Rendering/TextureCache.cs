@@ -355,8 +355,9 @@ public sealed class TextureCache : IDisposable
         fresh.Clear();
     }
 
-    /// <summary>Frees every picture not drawn in the last <paramref name="frames"/> frames; the number freed.</summary>
-    public int Sweep(long frames)
+    /// <summary>Frees the pictures not drawn in the last <paramref name="frames"/> frames; the number freed.</summary>
+    /// <param name="atMost">Frees no more than this many (each texture freed costs the window's thread; the rest go in the next call).</param>
+    public int Sweep(long frames, int atMost = int.MaxValue)
     {
         var freed = 0;
         foreach (var cache in new[] { clamped, repeating })
@@ -364,7 +365,7 @@ public sealed class TextureCache : IDisposable
             foreach (var (path, picture) in cache.ToArray())
             {
                 // Missing files are remembered for good: looking again costs a file-system call a frame.
-                if (picture is not null && frame - picture.LastDrawn >= frames && !made.Contains(path))
+                if (freed < atMost && picture is not null && frame - picture.LastDrawn >= frames && !made.Contains(path))
                 {
                     cache.Remove(path);
                     Unload(picture.Texture);
