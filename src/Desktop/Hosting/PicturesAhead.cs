@@ -9,7 +9,7 @@ namespace RunwayDays.Desktop.Hosting;
 /// controllers set it up on the window's thread; its first frame then mostly finds them done. Only
 /// the pictures its layout shows that the warm-up's visit to the same screen also showed once set up:
 /// a layout shows, before its controllers run, every list's cells and panels they will hide.
-/// And while the title or the loading screen waits, the pictures of the screen it leads to are decoded and held.
+/// And while the title waits, the pictures of the screen its button leads to are decoded and kept.
 /// </summary>
 public sealed class PicturesAhead
 {
@@ -33,10 +33,9 @@ public sealed class PicturesAhead
     }
 
     /// <summary>
-    /// Once a frame, on the window's thread, once the warm-up has seen the screen about to come, its
-    /// pictures are decoded, uploaded one a frame and kept for it: at the title, the screen the title's
-    /// button leads to for this save (the home hub, the prologue or the ending's home); on the loading
-    /// screen, the screen it loads (the window shows the loading screen on until they are in).
+    /// Once a frame, on the window's thread, at the title, once the warm-up has seen the screen the
+    /// title's button leads to for this save (the home hub, the prologue or the ending's home): its
+    /// pictures are decoded, uploaded one a frame and kept for it.
     /// </summary>
     public void Tick()
     {
@@ -45,8 +44,10 @@ public sealed class PicturesAhead
             return;
         }
 
-        var next = app.PendingLoad
-            ?? (app.Active is { Name: ScreenNames.Title } title ? title.ControllersOf<TitleManager>().FirstOrDefault()?.StartScreen() : null);
+        // Not on the loading screen: the next screen is built in the very next frame, and decoding on
+        // every core beside it made that build a quarter longer; the window shows the loading screen
+        // on while they decode.
+        var next = app.Active is { Name: ScreenNames.Title } title ? title.ControllersOf<TitleManager>().FirstOrDefault()?.StartScreen() : null;
         if (next is null || warm.PicturesOf(next) is not { } shown)
         {
             return;
