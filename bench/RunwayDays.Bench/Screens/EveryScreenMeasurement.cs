@@ -19,8 +19,8 @@ public static partial class EveryScreenMeasurement
     /// <summary>
     /// The scenes, in the order of the table: (file under bench/RunwayDays.Bench, the screen whose load
     /// is reported, what it shows). The frames and memory are those of the screen the commands end on,
-    /// which after a loading screen is the one it loaded. The closet, the workshop and the chapter's
-    /// finale are reached as a player reaches them, by the button that goes through the loading screen.
+    /// which after a loading screen is the one it loaded. Each screen is reached as a player reaches
+    /// it: by the hub's buttons, through the loading screen, after a second at the title.
     /// </summary>
     public static readonly (string File, string Screen, string What)[] Scenes =
     [
@@ -140,7 +140,7 @@ public static partial class EveryScreenMeasurement
 
     private sealed record Result(string Screen, double Load, double Switch, double FirstFrame, int Pictures, double Decode, double P50, double P99, double WholeP99, double Resident, double Peak, double LoadAverage)
     {
-        /// <summary>For a screen that came after the loading screen: the frames from the button to its first drawn frame.</summary>
+        /// <summary>For a switch the window held (the last screen shown on): the frames from the button to the new screen's first drawn frame.</summary>
         public double AfterButton { get; init; } = double.NaN;
     }
 

@@ -167,12 +167,12 @@ public static class ScreenBench
         /// <summary>Whether a switch is still to be shown (its first frame not drawn yet).</summary>
         public bool Showing => loading is not null;
 
-        /// <summary>A command has switched screens, or asked for one through the loading screen: frames count from here.</summary>
-        public void Asked(double milliseconds, bool switched)
+        /// <summary>A command has switched screens (to the loading screen, maybe) in this long: frames count from here.</summary>
+        public void Asked(double milliseconds)
         {
             buttonFrame = frames;
             sinceButton.Restart();
-            commandMs = switched ? milliseconds : null;
+            commandMs = milliseconds;
         }
 
         private void Present(GameApp app)
@@ -250,22 +250,17 @@ public static class ScreenBench
         var verb = line.TrimStart().Split(' ', 2)[0];
         var switched = lastScreen is not null && !ReferenceEquals(screen, lastScreen);
         lastScreen = screen;
-        if (host is null || !(verb == "goto" || (switched && verb is "op" or "press" or "tap" or "key")))
+        if (switches is null || !(verb == "goto" || (switched && verb is "op" or "press" or "tap" or "key")))
         {
             return;
         }
 
         PrintWarmUp();
-        var through = session.App.PendingLoad is not null;
-        if (switches is null || (!switched && !through && verb != "goto"))
-        {
-            return;
-        }
 
         // The first frame is drawn (after any frames the window shows the last screen on) as the
         // idle window draws it, without stepping the game; a loading screen's next screen loads in
         // the frames of the commands after it.
-        switches.Asked(milliseconds, switched || verb == "goto");
+        switches.Asked(milliseconds);
         for (var i = 0; i <= DesktopHost.HoldAtMostFrames && (i == 0 || switches.Showing); i++)
         {
             session.Present!(session.App);

@@ -44,7 +44,6 @@ public static partial class NativeHeap
         }
     }
 
-    /// <summary>Hands the heap's free pages back to the system.</summary>
     /// <summary>
     /// <see cref="Trim"/> on a worker thread: it walks the whole heap, a few milliseconds, and takes
     /// only the allocator's own locks. One at a time; asked again while one runs, it does nothing.
@@ -71,6 +70,7 @@ public static partial class NativeHeap
 
     private static int trimming;
 
+    /// <summary>Hands the heap's free pages back to the system.</summary>
     public static void Trim()
     {
         if (!available)

@@ -77,10 +77,13 @@ public sealed class TextureCache : IDisposable
         public override int GetHashCode() => HashCode.Combine(Path, Whole, Repeating);
     }
 
+    /// <summary>The loaded pictures of one wrap: those set to repeat beyond their edges, or the others.</summary>
+    private Dictionary<string, Picture?> CacheOf(bool wraps) => wraps ? repeating : clamped;
+
     /// <summary>Whether asking for this picture now would decode a file.</summary>
     public bool Misses(in Want want)
     {
-        var cache = want.Repeating ? repeating : clamped;
+        var cache = CacheOf(want.Repeating);
         return !cache.TryGetValue(want.Path, out var picture) || (picture is not null && want.Whole && picture.Cropped);
     }
 
@@ -109,7 +112,7 @@ public sealed class TextureCache : IDisposable
         for (var i = 0; i < missing.Length; i++)
         {
             var want = missing[i];
-            var cache = want.Repeating ? repeating : clamped;
+            var cache = CacheOf(want.Repeating);
             if (cache.TryGetValue(want.Path, out var old) && old is not null)
             {
                 retired.Add(old.Texture);
@@ -150,7 +153,7 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var want in wants)
         {
-            if ((want.Repeating ? repeating : clamped).GetValueOrDefault(want.Path) is { } picture)
+            if (CacheOf(want.Repeating).GetValueOrDefault(want.Path) is { } picture)
             {
                 picture.LastDrawn = frame;
             }
@@ -195,7 +198,7 @@ public sealed class TextureCache : IDisposable
         foreach (var want in wants)
         {
             // Loaded at all is enough: one stored cropped that a frame wants whole is made again by that frame.
-            if ((want.Repeating ? repeating : clamped).ContainsKey(want.Path))
+            if (CacheOf(want.Repeating).ContainsKey(want.Path))
             {
                 continue;
             }
@@ -235,7 +238,7 @@ public sealed class TextureCache : IDisposable
             }
 
             ahead.Remove(key);
-            var cache = key.Repeating ? repeating : clamped;
+            var cache = CacheOf(key.Repeating);
             if (started.Work.Result is not { } decoding)
             {
                 cache[key.Path] = null;
